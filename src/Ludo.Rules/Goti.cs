@@ -1,0 +1,35 @@
+namespace Ludo.Rules;
+
+/// <summary>One token of a seat: where it stands and which spot it is stepping onto.</summary>
+public sealed class Goti
+{
+    internal Goti(ColourGeometry geometry, int index)
+    {
+        Geometry = geometry;
+        Index = index;
+    }
+
+    /// <summary>The seat's colour key.</summary>
+    public string Colour => Geometry.Colour;
+
+    /// <summary>0 to 3, the goti's place in its seat.</summary>
+    public int Index { get; }
+
+    /// <summary>The colour's start, end, coloured and win spots.</summary>
+    public ColourGeometry Geometry { get; }
+
+    /// <summary>The spot the goti stands on, or <see cref="Spots.Base"/>.</summary>
+    public int CurrentPosition { get; internal set; } = Spots.Base;
+
+    /// <summary>The spot the goti is stepping onto or has just reached; 0 before its first walk.</summary>
+    public int NextStep { get; internal set; }
+
+    /// <summary>True while the goti is in base.</summary>
+    public bool IsInBase => CurrentPosition == Spots.Base;
+
+    /// <summary>True once the goti stands on its win spot; it takes no further part.</summary>
+    public bool IsOnWinSpot => CurrentPosition == Geometry.WinSpot;
+
+    /// <inheritdoc/>
+    public override string ToString() => $"{Colour}_{Index}";
+}
