@@ -1,0 +1,398 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Ludo.Engine.Display;
+using Ludo.Engine.Input;
+using Ludo.Engine.Logging;
+using Ludo.Engine.Randomness;
+using Ludo.Engine.Routines;
+using Ludo.Engine.Scene;
+using Ludo.Engine.Scenes;
+using Ludo.Engine.Storage;
+using Ludo.Engine.Systems;
+using Ludo.Engine.Time;
+
+namespace Ludo.Engine;
+
+/// <summary>The frame loop: the active scene, the objects kept across scene loads, the clock, the input state and a
+/// queue of work handed over from other threads. <see cref="Tick"/> runs one frame in this order: queued work, scene
+/// starts, fixed physics steps, frame calls, engine systems, due routines, after-frame calls, end-of-frame routines,
+/// then destroys and scene switches.</summary>
+public sealed class World
+{
+    /// <summary>Most physics steps one frame may catch up; time beyond that is dropped so a stall cannot snowball.</summary>
+    public const int MaxPhysicsStepsPerFrame = 10;
+
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<Behaviour> _behaviours = [];
+    private readonly List<Behaviour> _pendingCreate = [];
+    private readonly List<SceneObject> _pendingDestroy = [];
+    private readonly List<IWorldSystem> _systems = [];
+    private readonly Dictionary<Type, IWorldSystem> _systemsByType = [];
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly SceneCatalog _scenes;
+    private int _buildDepth;
+    private double _physicsAccumulator;
+    private string? _pendingScene;
+    private SceneLoad? _backgroundLoad;
+
+    /// <summary>Makes a world that can load the scenes of <paramref name="scenes"/>.</summary>
+    public World(SceneCatalog? scenes = null, IRandomSource? random = null)
+    {
+        _scenes = scenes ?? new SceneCatalog();
+        Random = random ?? new SeededRandom();
+        Log = new DevLog(() => Clock.TimeSinceStart);
+        Routines = new RoutineRunner(this);
+    }
+
+    /// <summary>The clock.</summary>
+    public Clock Clock { get; } = new();
+
+    /// <summary>The developer log.</summary>
+    public DevLog Log { get; }
+
+    /// <summary>The random source of every game draw.</summary>
+    public IRandomSource Random { get; set; }
+
+    /// <summary>The live timed routines.</summary>
+    public RoutineRunner Routines { get; }
+
+    /// <summary>Pointer, touch, key and axis state of this frame.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The window's size and the device orientation.</summary>
+    public Screen Screen { get; } = new();
+
+    /// <summary>The graphics quality level.</summary>
+    public QualitySettings Quality { get; } = new();
+
+    /// <summary>The preference store (in memory until the host gives it a file).</summary>
+    public Prefs Prefs { get; set; } = Prefs.InMemory();
+
+    /// <summary>The scenes this world can load.</summary>
+    public SceneCatalog Scenes => _scenes;
+
+    /// <summary>The name of the scene in force, or null before the first load.</summary>
+    public string? ActiveSceneName { get; private set; }
+
+    /// <summary>Raised after a scene has replaced the previous one.</summary>
+    public event Action<string>? SceneLoaded;
+
+    /// <summary>Set when the game asks the application to end.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Every root object, kept-alive ones included.</summary>
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Asks the application to end after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Creates an empty object, a root or a child of <paramref name="parent"/>.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        _roots.Add(obj);
+        if (parent != null) obj.SetParent(parent);
+        return obj;
+    }
+
+    /// <summary>Creates an object at a world position.</summary>
+    public SceneObject CreateObject(string name, Vector3 position, SceneObject? parent = null)
+    {
+        var obj = CreateObject(name, parent);
+        obj.Transform.Position = position;
+        return obj;
+    }
+
+    /// <summary>The engine facility of type <typeparamref name="T"/>, made on first use.</summary>
+    public T System<T>() where T : class, IWorldSystem
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = (T)Activator.CreateInstance(typeof(T), this)!;
+        _systemsByType[typeof(T)] = made;
+        _systems.Add(made);
+        return made;
+    }
+
+    /// <summary>Hands work to the frame loop from any thread; it runs at the start of the next frame.</summary>
+    public void Post(Action work) => _posted.Enqueue(work);
+
+    /// <summary>The first shown object with this name, searching every root in order, depth first.</summary>
+    public SceneObject? Find(string name) => AllShown().FirstOrDefault(o => o.Name == name);
+
+    /// <summary>The first shown object with this tag.</summary>
+    public SceneObject? FindWithTag(string tag) => AllShown().FirstOrDefault(o => o.Tag == tag);
+
+    /// <summary>Every shown object with this tag.</summary>
+    public IEnumerable<SceneObject> FindAllWithTag(string tag) => AllShown().Where(o => o.Tag == tag);
+
+    /// <summary>The first component of type <typeparamref name="T"/> on a shown object.</summary>
+    public T? FindComponent<T>() where T : class => AllShown().SelectMany(o => o.GetComponents<T>()).FirstOrDefault();
+
+    /// <summary>Every component of type <typeparamref name="T"/> on shown objects.</summary>
+    public IEnumerable<T> FindComponents<T>() where T : class => AllShown().SelectMany(o => o.GetComponents<T>());
+
+    /// <summary>Every object of the world (shown or not) that is not being destroyed, depth first.</summary>
+    public IEnumerable<SceneObject> AllObjects() => _roots.ToArray().SelectMany(r => r.SelfAndDescendants()).Where(o => !o.IsDestroying);
+
+    private IEnumerable<SceneObject> AllShown() => AllObjects().Where(o => o.ActiveInHierarchy);
+
+    /// <summary>Clones <paramref name="template"/> and its subtree as a root at a world position and rotation.</summary>
+    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        var copy = Clone(template, null);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        return copy;
+    }
+
+    /// <summary>Clones <paramref name="template"/> and its subtree under <paramref name="parent"/>, keeping the template's local placement.</summary>
+    public SceneObject Instantiate(SceneObject template, SceneObject parent) => Clone(template, parent);
+
+    private SceneObject Clone(SceneObject template, SceneObject? parent)
+    {
+        _buildDepth++;
+        try
+        {
+            var map = new Dictionary<SceneObject, SceneObject>();
+            var copy = CloneTree(template, parent, map);
+            foreach (var (original, clone) in map)
+                for (var i = 0; i < original.Components.Count; i++)
+                    ComponentCloner.CopyFields(original.Components[i], clone.Components[i], map);
+            return copy;
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
+
+    private SceneObject CloneTree(SceneObject original, SceneObject? parent, Dictionary<SceneObject, SceneObject> map)
+    {
+        var copy = CreateObject(original.Name, parent);
+        copy.Tag = original.Tag;
+        copy.SetActive(original.ActiveSelf);
+        copy.Transform.LocalPosition = original.Transform.LocalPosition;
+        copy.Transform.LocalRotation = original.Transform.LocalRotation;
+        copy.Transform.LocalScale = original.Transform.LocalScale;
+        map[original] = copy;
+        foreach (var c in original.Components)
+            copy.AddComponent(ComponentCloner.NewOfSameType(c));
+        foreach (var child in original.Children)
+            CloneTree(child, copy, map);
+        return copy;
+    }
+
+    /// <summary>Destroys an object and its subtree at the end of the frame; its routines end with it.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroying) return;
+        foreach (var o in obj.SelfAndDescendants()) o.IsDestroying = true;
+        _pendingDestroy.Add(obj);
+    }
+
+    /// <summary>Keeps a root object (and its subtree) alive across scene loads.</summary>
+    public void KeepAlive(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Parent != null) root = root.Parent;
+        root.KeptAlive = true;
+    }
+
+    /// <summary>Replaces the scene at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        _scenes.Builder(name);
+        _pendingScene = name;
+    }
+
+    /// <summary>Starts loading a scene in the background; it replaces the current one after a few frames.</summary>
+    public SceneLoad LoadSceneInBackground(string name, int framesToLoad = 3)
+    {
+        _scenes.Builder(name);
+        _backgroundLoad = new SceneLoad(name, Math.Max(1, framesToLoad));
+        return _backgroundLoad;
+    }
+
+    /// <summary>Runs one frame of <paramref name="frameSeconds"/>.</summary>
+    public void Tick(float frameSeconds)
+    {
+        Clock.FrameCount++;
+        Clock.FrameDuration = frameSeconds;
+        Clock.TimeSinceStart += frameSeconds;
+
+        while (_posted.TryDequeue(out var work)) work();
+        RunStarts();
+        RunPhysics(frameSeconds);
+        foreach (var b in Snapshot()) if (b.IsActive && b.Started) b.OnFrame();
+        foreach (var s in _systems.ToArray()) s.Frame(frameSeconds);
+        Routines.RunDue();
+        foreach (var b in Snapshot()) if (b.IsActive && b.Started) b.OnAfterFrame();
+        Routines.RunEndOfFrame();
+        FlushDestroys();
+        AdvanceSceneLoads();
+        Input.EndFrame();
+    }
+
+    /// <summary>Runs frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of world time have passed (a manual clock for tests and tools).</summary>
+    public void Advance(double seconds, float frameSeconds = 1f / 60f)
+    {
+        var end = Clock.TimeSinceStart + seconds - 1e-9;
+        while (Clock.TimeSinceStart < end)
+            Tick((float)Math.Min(frameSeconds, Math.Max(1e-6, end + 1e-9 - Clock.TimeSinceStart)));
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
+    public bool AdvanceUntil(Func<bool> condition, double maxSeconds, float frameSeconds = 1f / 60f)
+    {
+        var end = Clock.TimeSinceStart + maxSeconds;
+        while (!condition())
+        {
+            if (Clock.TimeSinceStart >= end) return false;
+            Tick(frameSeconds);
+        }
+        return true;
+    }
+
+    private Behaviour[] Snapshot() => _behaviours.ToArray();
+
+    private void RunStarts()
+    {
+        foreach (var b in Snapshot())
+        {
+            if (b.Started || !b.Created || !b.IsActive) continue;
+            b.Started = true;
+            b.OnStart();
+        }
+    }
+
+    private void RunPhysics(float frameSeconds)
+    {
+        _physicsAccumulator += frameSeconds;
+        var steps = 0;
+        while (_physicsAccumulator >= Clock.PhysicsStep - 1e-7)
+        {
+            if (steps == MaxPhysicsStepsPerFrame)
+            {
+                _physicsAccumulator = 0;
+                break;
+            }
+            _physicsAccumulator -= Clock.PhysicsStep;
+            steps++;
+            Clock.PhysicsStepCount++;
+            Clock.PhysicsTimeSinceStart += Clock.PhysicsStep;
+            Clock.InPhysicsStep = true;
+            try
+            {
+                foreach (var b in Snapshot()) if (b.IsActive && b.Started) b.OnPhysicsStep();
+                foreach (var s in _systems.ToArray()) s.PhysicsStep(Clock.PhysicsStep);
+            }
+            finally
+            {
+                Clock.InPhysicsStep = false;
+            }
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        var all = obj.SelfAndDescendants().ToList();
+        obj.DetachFromParentForDestroy();
+        foreach (var o in all)
+        {
+            o.IsDestroying = true;
+            o.IsDestroyed = true;
+            foreach (var c in o.Components)
+                if (c is Behaviour b) _behaviours.Remove(b);
+            foreach (var s in _systems) s.Forget(o);
+        }
+    }
+
+    private void AdvanceSceneLoads()
+    {
+        if (_backgroundLoad is { } load)
+        {
+            load.FramesLeft--;
+            load.Progress = load.FramesLeft <= 0 ? 1f : Math.Min(0.9f, load.Progress + 0.3f);
+            if (load.FramesLeft <= 0)
+            {
+                _backgroundLoad = null;
+                SwitchScene(load.SceneName);
+                load.IsDone = true;
+            }
+        }
+        if (_pendingScene is { } name)
+        {
+            _pendingScene = null;
+            SwitchScene(name);
+        }
+    }
+
+    private void SwitchScene(string name)
+    {
+        foreach (var root in _roots.ToArray())
+            if (!root.KeptAlive) DestroyNow(root);
+        ActiveSceneName = name;
+        _buildDepth++;
+        try
+        {
+            _scenes.Builder(name)(this);
+        }
+        finally
+        {
+            EndBuild();
+        }
+        SceneLoaded?.Invoke(name);
+    }
+
+    /// <summary>Builds content in one batch: behaviours added inside are created when the outermost batch ends,
+    /// after every reference has been filled.</summary>
+    public void Build(Action content)
+    {
+        _buildDepth++;
+        try
+        {
+            content();
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
+
+    private void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        var batch = _pendingCreate.ToArray();
+        _pendingCreate.Clear();
+        foreach (var b in batch) Create(b);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is not Behaviour b) return;
+        _behaviours.Add(b);
+        if (_buildDepth > 0) _pendingCreate.Add(b);
+        else Create(b);
+    }
+
+    private void Create(Behaviour b)
+    {
+        if (b.Created || b.Owner.IsDestroying) return;
+        b.Created = true;
+        b.OnCreate();
+    }
+
+    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+}
