@@ -1,4 +1,3 @@
-using Ludo.Engine;
 using Ludo.Engine.Scenes;
 
 namespace Ludo.Game.Scenes;
