@@ -18,6 +18,9 @@ public enum MeshShape
     Plane,
     /// <summary>A flat five-pointed star lying on the ground, outer diameter Size.X, thickness Size.Y.</summary>
     Star,
+    /// <summary>A flat triangle lying on the ground: its base edge runs along local x (Size.X long) at z = −Size.Z/2,
+    /// its apex is at z = +Size.Z/2; thickness Size.Y.</summary>
+    Triangle,
     /// <summary>A flat ring lying on the ground: outer diameter Size.X, thickness Size.Y, inner diameter Size.Z.</summary>
     Ring,
 }
