@@ -14,9 +14,9 @@ using Ludo.Engine.Time;
 namespace Ludo.Engine;
 
 /// <summary>The frame loop: the active scene, the objects kept across scene loads, the clock, the input state and a
-/// queue of work handed over from other threads. <see cref="Tick"/> runs one frame in this order: queued work, scene
-/// starts, fixed physics steps, frame calls, engine systems, due routines, after-frame calls, end-of-frame routines,
-/// then destroys and scene switches.</summary>
+/// queue of work handed over from other threads. <see cref="Tick"/> runs one frame in this order: queued work,
+/// frame-start systems (the UI pass), scene starts, fixed physics steps, frame calls, engine systems, due routines,
+/// after-frame calls, end-of-frame routines, then destroys and scene switches.</summary>
 public sealed class World
 {
     /// <summary>Most physics steps one frame may catch up; time beyond that is dropped so a stall cannot snowball.</summary>
@@ -221,6 +221,7 @@ public sealed class World
         Clock.TimeSinceStart += frameSeconds;
 
         while (_posted.TryDequeue(out var work)) work();
+        foreach (var s in _systems.ToArray()) if (s is IFrameStartSystem f) f.FrameStart();
         RunStarts();
         RunPhysics(frameSeconds);
         foreach (var b in Snapshot()) if (b.IsActive && b.Started) b.OnFrame();

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Ludo.Engine.Display;
+using Ludo.Engine.Input;
+using Ludo.Engine.Rendering;
+using Ludo.Engine.Scene;
+using Ludo.Engine.Systems;
+
+namespace Ludo.Engine.Ui;
+
+/// <summary>The UI pass. At the start of every frame it hit-tests the shown pointer targets (buttons, text fields,
+/// and panels or images that block the pointer) top-most first, tracks hover and press, clicks a button released
+/// over the same button that was pressed, moves the keyboard focus, feeds the focused field, and sets
+/// <see cref="InputState.PointerOverUi"/> while the pointer is over a target or a press that began on one lasts.
+/// It also lists what the host draws, in tree order (later siblings on top).</summary>
+public sealed class UiSystem : IWorldSystem, IFrameStartSystem
+{
+    private readonly World _world;
+    private SceneObject? _pressed;
+    private bool _pressBeganOnUi;
+
+    /// <summary>Made by <see cref="World.System{T}"/>; use <c>world.Ui()</c>.</summary>
+    public UiSystem(World world) => _world = world;
+
+    /// <summary>The top-most pointer target under the pointer this frame, or null.</summary>
+    public SceneObject? PointerTarget { get; private set; }
+
+    /// <summary>The button under the pointer this frame, when the top-most target is one.</summary>
+    public Button? Hovered { get; private set; }
+
+    /// <summary>The button of the press in progress, or null.</summary>
+    public Button? PressedButton => _pressed is { IsDestroying: false } p ? p.GetComponent<Button>() : null;
+
+    /// <summary>The text field that takes the keyboard, or null.</summary>
+    public TextField? Focused { get; private set; }
+
+    /// <summary>Gives the keyboard to <paramref name="field"/> (null: to no field).</summary>
+    public void Focus(TextField? field) => Focused = field;
+
+    /// <summary>Turns an input point (window pixels, bottom-left origin, y up) into a UI point (top-left origin, y down).</summary>
+    public static Vector2 ToUiPoint(Vector2 screenPoint, Screen screen) => new(screenPoint.X, screen.Height - screenPoint.Y);
+
+    /// <summary>The top-most shown pointer target under an input point (bottom-left origin), or null.</summary>
+    public SceneObject? HitTest(Vector2 screenPoint)
+    {
+        var point = ToUiPoint(screenPoint, _world.Screen);
+        var targets = ShownObjects().Where(IsPointerTarget).ToList();
+        for (var i = targets.Count - 1; i >= 0; i--)
+            if (UiLayout.ScreenRect(targets[i]).Contains(point)) return targets[i];
+        return null;
+    }
+
+    /// <summary>Everything the host draws this frame, back to front.</summary>
+    public IEnumerable<UiDrawItem> DrawList()
+    {
+        foreach (var obj in ShownObjects())
+        {
+            if (!obj.Components.Any(IsVisual)) continue;
+            var rect = UiLayout.ScreenRect(obj);
+            var scale = UiLayout.Scale(obj);
+            foreach (var c in obj.Components.Where(IsVisual))
+                yield return new UiDrawItem(c, rect, ColourOf(c, obj), scale);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void FrameStart()
+    {
+        var input = _world.Input;
+        if (Focused is { } f && (f.Owner.IsDestroying || !f.Owner.ActiveInHierarchy)) Focused = null;
+        PointerTarget = HitTest(input.PointerPosition);
+        Hovered = PointerTarget?.GetComponent<Button>();
+        if (input.WentDown(PointerButton.Primary))
+        {
+            _pressed = PointerTarget;
+            _pressBeganOnUi = PointerTarget != null;
+            var field = PointerTarget?.GetComponent<TextField>();
+            Focus(field is { Interactable: true } ? field : null);
+        }
+        if (PointerTarget != null || _pressBeganOnUi) input.PointerOverUi = true;
+        if (input.WentUp(PointerButton.Primary))
+        {
+            var button = PressedButton;
+            _pressed = null;
+            _pressBeganOnUi = false;
+            if (button != null && PointerTarget == button.Owner) button.Click();
+        }
+        else if (!input.IsHeld(PointerButton.Primary))
+        {
+            _pressed = null;
+            _pressBeganOnUi = false;
+        }
+        Focused?.TakeKeyboard(input);
+    }
+
+    /// <inheritdoc/>
+    public void Frame(float frameSeconds)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void PhysicsStep(float stepSeconds)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void Forget(SceneObject destroyed)
+    {
+        if (Focused?.Owner == destroyed) Focused = null;
+        if (Hovered?.Owner == destroyed) Hovered = null;
+        if (PointerTarget == destroyed) PointerTarget = null;
+        if (_pressed == destroyed) _pressed = null;
+    }
+
+    private IEnumerable<SceneObject> ShownObjects()
+    {
+        foreach (var root in _world.Roots.ToArray())
+            foreach (var obj in Shown(root))
+                yield return obj;
+    }
+
+    private static IEnumerable<SceneObject> Shown(SceneObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroying) yield break;
+        yield return obj;
+        foreach (var child in obj.Children.ToArray())
+            foreach (var d in Shown(child))
+                yield return d;
+    }
+
+    private static bool IsVisual(Component c) => c is Panel or Image or Label or TextField;
+
+    private static bool IsPointerTarget(SceneObject obj) => obj.GetComponent<Button>() != null
+        || obj.GetComponent<TextField>() != null
+        || obj.GetComponent<Panel>() is { BlocksPointer: true }
+        || obj.GetComponent<Image>() is { BlocksPointer: true };
+
+    private static Rgba ColourOf(Component element, SceneObject obj)
+    {
+        var tint = obj.GetComponent<Button>()?.CurrentTint ?? Rgba.White;
+        return element switch
+        {
+            Panel p => UiColour.Multiply(p.Color, tint),
+            Image i => UiColour.Multiply(i.Tint, tint),
+            Label l => l.Color,
+            TextField t => t.Text.Length == 0 ? t.PlaceholderColor : t.TextColor,
+            _ => Rgba.White,
+        };
+    }
+}
