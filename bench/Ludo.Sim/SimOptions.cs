@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Ludo.Sim;
+
+/// <summary>The command line of a simulator run.</summary>
+/// <param name="Seats">Seats per match, 2 to 4.</param>
+/// <param name="Matches">Matches to play, at least 1.</param>
+/// <param name="Seed">The seed of the run's random draws.</param>
+/// <param name="TracePath">The file that receives one JSON line per move, or null.</param>
+/// <param name="Engine">The engine that plays the matches.</param>
+public sealed record SimOptions(int Seats, int Matches, int Seed, string? TracePath, EngineKind Engine)
+{
+    /// <summary>The usage text printed with a command line error.</summary>
+    public const string Usage =
+        "usage: Ludo.Sim [--seats 2|3|4] [--matches M] [--seed S] [--trace FILE] [--rules|--behaviours]\n" +
+        "defaults: --seats 4 --matches 1000 --seed 1 --rules";
+
+    /// <summary>Reads the arguments; throws <see cref="FormatException"/> with the reason when they are not valid.</summary>
+    public static SimOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new SimOptions(4, 1000, 1, null, EngineKind.Rules);
+        var engineChosen = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--seats":
+                    options = options with { Seats = ReadInt(args, ref i, 2, 4) };
+                    break;
+                case "--matches":
+                    options = options with { Matches = ReadInt(args, ref i, 1, int.MaxValue) };
+                    break;
+                case "--seed":
+                    options = options with { Seed = ReadInt(args, ref i, int.MinValue, int.MaxValue) };
+                    break;
+                case "--trace":
+                    options = options with { TracePath = ReadValue(args, ref i) };
+                    break;
+                case "--rules" or "--behaviours":
+                    var engine = args[i] == "--rules" ? EngineKind.Rules : EngineKind.Behaviours;
+                    if (engineChosen && engine != options.Engine)
+                    {
+                        throw new FormatException("choose one engine: --rules or --behaviours");
+                    }
+
+                    engineChosen = true;
+                    options = options with { Engine = engine };
+                    break;
+                default:
+                    throw new FormatException($"unknown argument '{args[i]}'");
+            }
+        }
+
+        return options;
+    }
+
+    private static string ReadValue(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        if (++i >= args.Count)
+        {
+            throw new FormatException($"{name} needs a value");
+        }
+
+        return args[i];
+    }
+
+    private static int ReadInt(IReadOnlyList<string> args, ref int i, int min, int max)
+    {
+        var name = args[i];
+        var text = ReadValue(args, ref i);
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+        {
+            throw new FormatException($"{name} takes an integer from {min} to {max}, not '{text}'");
+        }
+
+        return value;
+    }
+}
