@@ -33,6 +33,19 @@ public sealed partial class BoardModel
         [.. values.Where(value => CanMove(colour, index, value))];
 
     /// <summary>True when some goti of <paramref name="colour"/> may move by some value of <paramref name="values"/>.</summary>
-    public bool HasAnyMovableGoti(string colour, IReadOnlyCollection<int> values) =>
-        Enumerable.Range(0, 4).Any(index => values.Any(value => CanMove(colour, index, value)));
+    public bool HasAnyMovableGoti(string colour, IReadOnlyList<int> values)
+    {
+        for (var index = 0; index < 4; index++)
+        {
+            for (var i = 0; i < values.Count; i++)
+            {
+                if (CanMove(colour, index, values[i]))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 }

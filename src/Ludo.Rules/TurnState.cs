@@ -51,7 +51,7 @@ public sealed class TurnState
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 6);
-        if (_values is [0])
+        if (_values is [0, ..])
         {
             _values[0] = value;
         }
@@ -71,8 +71,11 @@ public sealed class TurnState
     /// <summary>Removes the first occurrence of a used value; false (and nothing changes) when it is not collected.</summary>
     public bool Use(int value) => _values.Remove(value);
 
-    /// <summary>True when values remain and some goti of the seat on turn can use one: open the selection again.</summary>
-    public bool CanSelect(BoardModel board) => _values.Count > 0 && board.HasAnyMovableGoti(CurrentSeat, _values);
+    /// <summary>
+    /// True when die values remain and some goti of the seat on turn can use one: open the selection again.
+    /// False before the turn's first roll, so a move that ends after the turn has passed opens nothing.
+    /// </summary>
+    public bool CanSelect(BoardModel board) => _values is not ([] or [0]) && board.HasAnyMovableGoti(CurrentSeat, _values);
 
     /// <summary>
     /// Passes the turn to the seat after the current one, or to the first seat when the current one has left;

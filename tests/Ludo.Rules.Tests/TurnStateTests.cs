@@ -74,6 +74,21 @@ public class TurnStateTests
         Assert.False(turn.CanSelect(board));
     }
 
+    [Fact]
+    public void A_move_that_ends_after_the_turn_has_passed_opens_no_selection_for_the_next_seat()
+    {
+        var board = new BoardModel();
+        board.Put("Green", 0, 30);
+        var turn = new TurnState(ColourKey.SeatsFor(2));
+        turn.Roll(6, board);
+        turn.Roll(4, board);
+        turn.NextTurn();
+
+        Assert.False(turn.Use(4));
+        Assert.Equal([0], turn.Values);
+        Assert.False(turn.CanSelect(board));
+    }
+
     [Theory]
     [InlineData(4, new[] { "Green", "Yellow", "Red", "Blue", "Green" })]
     [InlineData(3, new[] { "Green", "Yellow", "Blue" })]
