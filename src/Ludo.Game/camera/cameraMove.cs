@@ -1,0 +1,30 @@
+using System.Numerics;
+using Ludo.Engine.Scene;
+
+namespace Ludo.Game.Camera;
+
+/// <summary>A free-look camera: the mouse turns it, the "Vertical" and "Horizontal" axes fly it forward, back and sideways.</summary>
+public sealed class cameraMove : Behaviour
+{
+    private const float Rad = MathF.PI / 180f;
+
+    public float rSpeed = 3f;
+    public float mSpeed = 20f;
+    /// <summary>Accumulated yaw in degrees, without limits.</summary>
+    public float X;
+    /// <summary>Accumulated pitch in degrees (positive looks up), without limits.</summary>
+    public float Y;
+
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        var dt = Time.FrameDuration;
+        X += input.Axis("Mouse X") * rSpeed;
+        Y += input.Axis("Mouse Y") * rSpeed;
+        // The yaw about world up composed with the pitch about the left axis: the pitch turns first, then the yaw.
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, X * Rad)
+            * Quaternion.CreateFromAxisAngle(-Vector3.UnitX, Y * Rad);
+        Transform.Position += Transform.Forward * (mSpeed * input.Axis("Vertical") * dt);
+        Transform.Position += Transform.Right * (mSpeed * input.Axis("Horizontal") * dt);
+    }
+}

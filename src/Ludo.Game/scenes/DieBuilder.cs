@@ -1,0 +1,43 @@
+using System.Numerics;
+using Ludo.Engine;
+using Ludo.Engine.Physics;
+using Ludo.Engine.Rendering;
+using Ludo.Engine.Scene;
+
+namespace Ludo.Game.Scenes;
+
+/// <summary>Builds the die: a white rounded cube tagged "Dice" with a collider and its pips.</summary>
+internal static class DieBuilder
+{
+    /// <summary>Where the die rests between rolls.</summary>
+    public static readonly Vector3 RestPosition = new(0.1f, 1.03f, 0.1f);
+
+    public static SceneObject Build(World world)
+    {
+        var die = SceneKit.Shape(world, null, "Dice", MeshShape.RoundedTile, new Vector3(DieFaces.Size), RestPosition, Palette.Die, 0.7f);
+        die.Tag = "Dice";
+        die.GetComponent<MeshRenderer>()!.Rounding = 0.12f;
+        die.AddComponent(Collider.Box(new Vector3(DieFaces.Size * 1.1f)));
+        var spacing = DieFaces.Size * 0.27f;
+        for (var face = 1; face <= 6; face++)
+        {
+            var n = DieFaces.Normal(face);
+            var (u, v) = DieFaces.FaceAxes(face);
+            var k = 0;
+            foreach (var (pu, pv) in DieFaces.Pips(face))
+            {
+                var pos = n * (DieFaces.Size / 2) + u * (pu * spacing) + v * (pv * spacing);
+                var pip = SceneKit.Shape(world, die, $"Pip_{face}_{k++}", MeshShape.Sphere, PipSize(n), pos, Palette.Pip, 0.2f);
+                pip.GetComponent<MeshRenderer>()!.CastsShadow = false;
+            }
+        }
+        return die;
+    }
+
+    // A pip is a flattened sphere sunk into its face.
+    private static Vector3 PipSize(Vector3 normal)
+    {
+        const float d = DieFaces.Size * 0.2f;
+        return new Vector3(MathF.Abs(normal.X) > 0.5f ? 0.05f : d, MathF.Abs(normal.Y) > 0.5f ? 0.05f : d, MathF.Abs(normal.Z) > 0.5f ? 0.05f : d);
+    }
+}

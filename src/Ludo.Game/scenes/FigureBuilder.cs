@@ -1,0 +1,72 @@
+using System.Numerics;
+using Ludo.Engine;
+using Ludo.Engine.Animation;
+using Ludo.Engine.Physics;
+using Ludo.Engine.Rendering;
+using Ludo.Engine.Scene;
+using Ludo.Engine.Ui;
+using Ludo.Game.Board;
+
+namespace Ludo.Game.Scenes;
+
+/// <summary>Builds a goti figure: a pawn of a base disc, a body and a head, named colour + "_" + index and tagged
+/// "Goti", with a physics body, a collider, the four animation states and a hidden panel of three step buttons.</summary>
+internal static class FigureBuilder
+{
+    /// <summary>How high a figure's origin stands above its spot node (its centre; the figure is this tall).</summary>
+    public const float StandHeight = 1.2f;
+
+    /// <summary>The animation states every figure has.</summary>
+    public static readonly string[] States = ["Idle", "Select_Me", "Walking", "Punch"];
+
+    public static SceneObject Build(World world, SceneObject parent, string colour, int index, Vector3 basePlace)
+    {
+        var tint = Palette.Of(colour);
+        var figure = world.CreateObject($"{colour}_{index}", parent);
+        figure.Tag = "Goti";
+        figure.Transform.Position = basePlace + new Vector3(0, StandHeight, 0);
+        figure.AddComponent(Collider.Box(new Vector3(0.9f, StandHeight, 0.9f)));
+        var body = figure.AddComponent<PhysicsBody>();
+        body.IsKinematic = true;
+        var states = figure.AddComponent<AnimationStates>();
+        foreach (var s in States) states.Add(s);
+        states.Play("Idle");
+
+        var model = world.CreateObject("Model", figure);
+        var glow = SceneKit.Shape(world, figure, "SelectGlow", MeshShape.Ring, new Vector3(1.3f, 0.02f, 0.95f), new Vector3(0, -StandHeight / 2 + 0.02f, 0), Rgba.White, 0.1f);
+        glow.GetComponent<MeshRenderer>()!.Glow = 1f;
+        glow.GetComponent<MeshRenderer>()!.CastsShadow = false;
+        glow.SetActive(false);
+        SceneKit.Shape(world, model, "Foot", MeshShape.Cylinder, new Vector3(0.9f, 0.22f, 0.9f), new Vector3(0, -0.49f, 0), tint.Shade(0.8f), 0.5f);
+        SceneKit.Shape(world, model, "Rim", MeshShape.Cylinder, new Vector3(0.74f, 0.08f, 0.74f), new Vector3(0, -0.34f, 0), Rgba.White, 0.6f);
+        SceneKit.Shape(world, model, "Body", MeshShape.Cone, new Vector3(0.7f, 0.78f, 0.7f), new Vector3(0, -0.3f, 0), tint, 0.55f);
+        SceneKit.Shape(world, model, "Collar", MeshShape.Cylinder, new Vector3(0.36f, 0.07f, 0.36f), new Vector3(0, 0.2f, 0), tint.Shade(0.85f), 0.5f);
+        SceneKit.Shape(world, model, "Head", MeshShape.Sphere, new Vector3(0.44f), new Vector3(0, 0.38f, 0), tint.Shade(1.08f), 0.7f);
+        var pose = figure.AddComponent<GotiPose>();
+        pose.model = model;
+        pose.glow = glow;
+
+        BuildStepPanel(world, figure, tint);
+        return figure;
+    }
+
+    private static void BuildStepPanel(World world, SceneObject figure, Rgba tint)
+    {
+        var panel = UiFactory.Panel(world, figure, "StepPanel", UiPlace.At(UiAnchor.TopLeft, 0, 0, 196, 64), new Rgba(20, 24, 38, 225), 14, blocksPointer: true);
+        panel.BorderColor = tint;
+        var follower = panel.Owner.AddComponent<ScreenFollower>();
+        follower.screenOffset = new Vector2(0, 62);
+        for (var i = 0; i < 3; i++)
+        {
+            var button = UiFactory.Button(world, panel.Owner, $"Step_{i}", UiPlace.At(UiAnchor.Left, 8 + i * 62, 0, 56, 50), "", tint);
+            if (button.Caption is { } caption)
+            {
+                caption.FontSize = 28;
+                caption.Bold = true;
+                caption.Color = Rgba.White;
+                caption.ShadowColor = new Rgba(0, 0, 0, 140);
+            }
+        }
+        panel.Owner.SetActive(false);
+    }
+}
