@@ -69,7 +69,7 @@ public sealed class maxCamera : Behaviour
 
     protected override void OnAfterFrame()
     {
-        var orbited = target ??= World.CreateObject("Cam Target", Vector3.Zero);
+        if (target is not { } orbited) return;
         var input = World.Input;
         var dt = Time.FrameDuration;
         var mouseX = input.Axis("Mouse X");
