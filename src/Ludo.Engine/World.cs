@@ -237,9 +237,11 @@ public sealed class World
     /// <summary>Runs frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of world time have passed (a manual clock for tests and tools).</summary>
     public void Advance(double seconds, float frameSeconds = 1f / 60f)
     {
-        var end = Clock.TimeSinceStart + seconds - 1e-9;
-        while (Clock.TimeSinceStart < end)
-            Tick((float)Math.Min(frameSeconds, Math.Max(1e-6, end + 1e-9 - Clock.TimeSinceStart)));
+        // Frame lengths are floats, so the clock lands a few nanoseconds off the target; a remainder below a
+        // microsecond is that rounding, not time still to run.
+        var end = Clock.TimeSinceStart + seconds;
+        while (end - Clock.TimeSinceStart > 1e-6)
+            Tick((float)Math.Min(frameSeconds, end - Clock.TimeSinceStart));
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
