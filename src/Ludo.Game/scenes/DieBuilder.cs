@@ -2,22 +2,24 @@ using System.Numerics;
 using Ludo.Engine;
 using Ludo.Engine.Physics;
 using Ludo.Engine.Rendering;
+using Ludo.Engine.Audio;
 using Ludo.Engine.Scene;
+using Ludo.Game.Board;
 
 namespace Ludo.Game.Scenes;
 
 /// <summary>Builds the die: a white rounded cube tagged "Dice" with a collider and its pips.</summary>
 internal static class DieBuilder
 {
-    /// <summary>Where the die rests between rolls.</summary>
-    public static readonly Vector3 RestPosition = new(0.1f, 1.03f, 0.1f);
-
     public static SceneObject Build(World world)
     {
-        var die = SceneKit.Shape(world, null, "Dice", MeshShape.RoundedTile, new Vector3(DieFaces.Size), RestPosition, Palette.Die, 0.7f);
+        var die = SceneKit.Shape(world, null, "Dice", MeshShape.RoundedTile, new Vector3(DieFaces.Size), Dice_Script.RestPosition, Palette.Die, 0.7f);
         die.Tag = "Dice";
         die.GetComponent<MeshRenderer>()!.Rounding = 0.12f;
         die.AddComponent(Collider.Box(new Vector3(DieFaces.Size * 1.1f)));
+        die.AddComponent<SoundSource>().Clip = SoundClips.DiceRoll;
+        die.AddComponent<Dice_Script>();
+        die.AddComponent<DaiceSound>();
         var spacing = DieFaces.Size * 0.27f;
         for (var face = 1; face <= 6; face++)
         {

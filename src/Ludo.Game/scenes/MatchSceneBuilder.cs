@@ -1,7 +1,10 @@
 using System.Numerics;
 using Ludo.Engine;
 using Ludo.Engine.Rendering;
+using Ludo.Engine.Audio;
 using Ludo.Engine.Scene;
+using Ludo.Game.Board;
+using Ludo.Game.Turns;
 
 namespace Ludo.Game.Scenes;
 
@@ -11,10 +14,54 @@ public static class MatchSceneBuilder
     private static readonly string[] Colours = ["Blue", "Yellow", "Green", "Red"];
 
     /// <summary>Builds the offline match scene.</summary>
-    public static void BuildOffline(World world) => BuildContent(world);
+    public static void BuildOffline(World world)
+    {
+        var content = BuildContent(world);
+        var manager = BuildBoardController(world, content);
+        var flow = manager.Owner.AddComponent<OfflineFlowManager>();
+        flow.dice_Script = content.Die.GetComponent<Dice_Script>();
+    }
+
+    /// <summary>The object named "GameManager" with the board controller, filled from the built content.</summary>
+    private static GameManager BuildBoardController(World world, MatchContent content)
+    {
+        var obj = world.CreateObject("GameManager");
+        var gm = obj.AddComponent<GameManager>();
+        var effects = world.CreateObject("Effects");
+        gm.firePF = EffectTemplates.Fire(world, effects);
+        gm.floorPF = EffectTemplates.Floor(world, effects);
+        var board = content.Board;
+        gm.fireBP = [.. board.FirePoints["Blue"]];
+        gm.fireGP = [.. board.FirePoints["Green"]];
+        gm.fireYP = [.. board.FirePoints["Yellow"]];
+        gm.fireRP = [.. board.FirePoints["Red"]];
+        gm.blueWinnerStage = [.. board.WinnerStages["Blue"]];
+        gm.greenWinnerStage = [.. board.WinnerStages["Green"]];
+        gm.yellowWinnerStage = [.. board.WinnerStages["Yellow"]];
+        gm.redWinnerStage = [.. board.WinnerStages["Red"]];
+        gm.sharedSpots = board.Spots;
+        gm.blueGoties = [.. content.Figures["Blue"]];
+        gm.yellowGoties = [.. content.Figures["Yellow"]];
+        gm.greenGoties = [.. content.Figures["Green"]];
+        gm.redGoties = [.. content.Figures["Red"]];
+        gm.moveDuration = 0.28f;
+        gm.AS = obj.AddComponent<SoundSource>();
+        gm.ACMoveMent = SoundClips.Step;
+        gm.ACattacker = SoundClips.Capture;
+        gm.AWin = SoundClips.Win;
+        gm.ACWin = SoundClips.Home;
+        return gm;
+    }
 
     /// <summary>Builds the content shared by the offline and the online match scenes.</summary>
     public static MatchContent BuildContent(World world)
+    {
+        MatchContent? content = null;
+        world.Build(() => content = BuildParts(world));
+        return content!;
+    }
+
+    private static MatchContent BuildParts(World world)
     {
         var pivot = world.CreateObject("CameraPivot", Vector3.Zero);
         var camera = world.CreateObject("Main Camera", new Vector3(0, 25, -19));

@@ -1,6 +1,7 @@
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Board;
+using Ludo.Rules;
 
 namespace Ludo.Game.Turns;
 
@@ -18,13 +19,13 @@ public sealed partial class OfflineFlowManager : Behaviour
     public int diceResult;
 
     /// <summary>The die values of the current turn not used yet; [0] before the turn's first roll.</summary>
-    public List<int> multiDice = [];
+    public IReadOnlyList<int> multiDice => _turn?.Values ?? [];
 
     /// <summary>The seats that take part, in turn order.</summary>
-    public List<string> connectedPlayers = [];
+    public IReadOnlyList<string> connectedPlayers => _turn?.ConnectedSeats ?? [];
 
     /// <summary>The seat whose turn it is.</summary>
-    public string currentPlayerColor = "";
+    public string currentPlayerColor => _turn?.CurrentSeat ?? "";
 
     /// <summary>The current seat may roll.</summary>
     public bool diceMode;
@@ -64,4 +65,12 @@ public sealed partial class OfflineFlowManager : Behaviour
 
     /// <summary>The value used when <see cref="forcedice"/> is set.</summary>
     public int overrideDice;
+
+    private TurnState? _turn;
+
+    // Counts the changes of turn, so a roll or a walk that outlives its turn can tell and leave the next seat alone.
+    private int _turnNumber;
+
+    /// <summary>The turn bookkeeping, once set-up has run.</summary>
+    public TurnState? Turn => _turn;
 }

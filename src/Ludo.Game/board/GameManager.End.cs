@@ -1,0 +1,57 @@
+using System.Collections;
+using Ludo.Engine.Routines;
+using Ludo.Engine.Scene;
+
+namespace Ludo.Game.Board;
+
+public sealed partial class GameManager
+{
+    /// <summary>The scene loaded when a match ends.</summary>
+    public const string MenuScene = "Menu";
+
+    /// <summary>Records the win and starts the end of the match: offline the seat leaves the turn order and its
+    /// label is shown.</summary>
+    public void win(Player winner)
+    {
+        if (!online) offlineManager?.RemoveSeat(winner.color);
+        var (label, fires) = winner.color switch
+        {
+            "Blue" => ("PLAYER 2", fireBP),
+            "Green" => ("YOU", fireGP),
+            "Yellow" => ("PLAYER 1", fireYP),
+            _ => ("PLAYER 3", fireRP),
+        };
+        StartRoutine(End(fires, 0, true));
+        if (!online && winName != null) winName.Text = label;
+    }
+
+    /// <summary>With <paramref name="Win"/>: the win sound, the floor effect at the winner's fire points, after 5 s
+    /// the win panel instead of the HUD, after 3 s more the menu. Without: after <paramref name="wait"/> seconds,
+    /// fire at every point of <paramref name="wColor"/>.</summary>
+    public IEnumerator End(List<SceneObject> wColor, float wait, bool Win)
+    {
+        if (Win)
+        {
+            PlaySound(AWin);
+            Spawn(floorPF, wColor);
+            yield return Wait.ForSeconds(5);
+            hUD?.SetActive(false);
+            winPanel?.SetActive(true);
+            yield return Wait.ForSeconds(3);
+            World.LoadScene(MenuScene);
+            yield break;
+        }
+        yield return Wait.ForSeconds(wait);
+        Spawn(firePF, wColor);
+    }
+
+    private void Spawn(SceneObject? template, List<SceneObject> nodes)
+    {
+        if (template == null) return;
+        foreach (var node in nodes)
+        {
+            var copy = World.Instantiate(template, node.Transform.Position, node.Transform.Rotation);
+            copy.SetActive(true);
+        }
+    }
+}

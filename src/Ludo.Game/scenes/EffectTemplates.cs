@@ -1,0 +1,47 @@
+using Ludo.Engine;
+using Ludo.Engine.Effects;
+using Ludo.Engine.Rendering;
+using Ludo.Engine.Scene;
+
+namespace Ludo.Game.Scenes;
+
+/// <summary>The hidden templates of the match's effects: the torch flame and the winner's burst of sparks.</summary>
+internal static class EffectTemplates
+{
+    public static SceneObject Fire(World world, SceneObject parent)
+    {
+        var fire = world.CreateObject("FireTemplate", parent);
+        var flame = fire.AddComponent<ParticleEffect>();
+        flame.Loop = true;
+        flame.Rate = 26;
+        flame.Lifetime = 0.7f;
+        flame.Speed = 1.1f;
+        flame.Spread = 14;
+        flame.Gravity = -0.6f;
+        flame.StartColor = Rgba.Hex("#FFD45A");
+        flame.EndColor = Rgba.Hex("#E2412F").WithAlpha(0);
+        flame.StartSize = 0.26f;
+        flame.EndSize = 0.05f;
+        fire.SetActive(false);
+        return fire;
+    }
+
+    public static SceneObject Floor(World world, SceneObject parent)
+    {
+        var floor = world.CreateObject("FloorTemplate", parent);
+        var sparks = floor.AddComponent<ParticleEffect>();
+        sparks.Burst = 90;
+        sparks.Rate = 40;
+        sparks.Duration = 2.5f;
+        sparks.Lifetime = 1.6f;
+        sparks.Speed = 5.5f;
+        sparks.Spread = 35;
+        sparks.Gravity = 6;
+        sparks.StartColor = Rgba.Hex("#FFF3B0");
+        sparks.EndColor = Rgba.Hex("#FF8A3D").WithAlpha(0);
+        sparks.StartSize = 0.16f;
+        sparks.EndSize = 0.04f;
+        floor.SetActive(false);
+        return floor;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+using Ludo.Engine.Scene;
+using Ludo.Engine.Scenes;
+
+namespace Ludo.Game.Shell;
+
+/// <summary>The menu's offline starter: carries the chosen seat count into the offline match scene (whose turn
+/// controller reads it and destroys this object), and opens and closes the quality panel.</summary>
+public sealed class TempAnimation : Behaviour
+{
+    /// <summary>The menu's panel switcher.</summary>
+    public Manager? manager;
+
+    /// <summary>The quality settings panel.</summary>
+    public SceneObject? Quality;
+
+    /// <summary>The seat count chosen for the offline match, 2 to 4.</summary>
+    public int playersNumber;
+
+    /// <summary>Starts an offline match with <paramref name="number"/> seats: this object survives the scene change
+    /// and the menu shows "Loading" until the match scene has replaced it.</summary>
+    public void loadOfflineScene(int number)
+    {
+        playersNumber = number;
+        World.KeepAlive(Owner);
+        var load = World.LoadSceneInBackground(SceneNames.OfflineMatch);
+        StartRoutine(ShowLoading(load));
+    }
+
+    /// <summary>Shows the quality panel.</summary>
+    public void OPenQuality() => Panel.SetActive(true);
+
+    /// <summary>Hides the quality panel.</summary>
+    public void CloseQuality() => Panel.SetActive(false);
+
+    private IEnumerator ShowLoading(SceneLoad load)
+    {
+        var menus = manager ?? throw Missing(nameof(manager));
+        while (!load.IsDone)
+        {
+            menus.setMenus(SceneNames.LoadingPanel);
+            yield return null;
+        }
+    }
+
+    private SceneObject Panel => Quality ?? throw Missing(nameof(Quality));
+
+    private InvalidOperationException Missing(string field) => new($"TempAnimation '{Owner.Name}' needs '{field}' set in the scene.");
+}

@@ -1,0 +1,172 @@
+using System.Collections;
+using Ludo.Engine.Input;
+using Ludo.Engine.Physics;
+using Ludo.Engine.Routines;
+using Ludo.Engine.Scene;
+using Ludo.Rules;
+
+namespace Ludo.Game.Turns;
+
+public sealed partial class OfflineFlowManager
+{
+    private static readonly Key[] GotiKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+
+    /// <summary>True when the current seat is played on this device.</summary>
+    public bool IsHumanTurn => _turn != null && currentPlayerColor == humanPlayerColor;
+
+    protected override void OnFrame()
+    {
+        if (_turn == null || gameManager == null || !gameManager.IsSetUp) return;
+        if (IsHumanTurn) HumanInput();
+        else if (ai) ComputerTurn();
+    }
+
+    private void HumanInput()
+    {
+        var input = World.Input;
+        var tapped = input.PrimaryReleased && !input.PointerOverUi
+            ? World.Physics().CastRayFromMainCamera(input.PointerPosition, 100)?.Object
+            : null;
+        if (diceMode && (tapped?.Tag == "Dice" || input.WentDown(Key.Space))) TapDie();
+        if (gotiMode && !gameManager!.gotiIsMoving)
+        {
+            if (tapped?.Tag == "Goti") TapGoti(tapped);
+            for (var i = 0; i < GotiKeys.Length; i++)
+                if (input.WentDown(GotiKeys[i]) && gameManager.Players.TryGetValue(currentPlayerColor, out var seat))
+                    TapGoti(seat.goties[i].character);
+        }
+    }
+
+    private void TapDie()
+    {
+        diceMode = false;
+        Log.Info("Request roll  dice");
+        StartRoutine(diceStopped(World.Random.Range(1, 7)));
+    }
+
+    private void TapGoti(SceneObject figure)
+    {
+        if (gameManager!.GotiOf(figure) is not { } goti) return;
+        if (goti.color != currentPlayerColor || !goti.isAbleToMove) return;
+        gameManager.Players[currentPlayerColor].hideAvailableUiMoves();
+        if (goti.availableSteps.Count == 1)
+        {
+            var s = goti.availableSteps[0];
+            gotiMode = false;
+            Log.Info("Dice " + s + " Used");
+            StartMove(goti, s);
+        }
+        else
+        {
+            goti.displayAvailableUiMoves();
+        }
+    }
+
+    private void ComputerTurn()
+    {
+        if (diceMode)
+        {
+            TapDie();
+            return;
+        }
+        // A walk left over from a turn the clock ended must finish before this seat starts its own.
+        if (!gotiMode || aiThinkTime != 3 || gameManager!.gotiIsMoving) return;
+        gotiMode = false;
+        var list = gameManager.getMovableGoties(currentPlayerColor);
+        if (list.Count == 0) return;
+        var goti = list[World.Random.Range(0, list.Count)];
+        gameManager.Players[currentPlayerColor].hideAvailableUiMoves();
+        var s = goti.availableSteps[World.Random.Range(0, goti.availableSteps.Count)];
+        Log.Info("Dice " + s + " Used");
+        StartMove(goti, s);
+    }
+
+    private void StartMove(Board.Goti goti, int steps)
+    {
+        StartRoutine(gameManager!.move(goti, steps));
+        StartRoutine(afterMoveAction(steps));
+    }
+
+    /// <summary>Rolls the die to <paramref name="result"/> and handles the value for the seat that asked.</summary>
+    public IEnumerator diceStopped(int result)
+    {
+        if (forcedice) result = overrideDice;
+        var turn = _turnNumber;
+        // A die still spinning for a turn the clock ended lands first; two rolls never fight over the die.
+        if (dice_Script is { } die)
+        {
+            yield return Wait.Until(() => !die.isRolling);
+            yield return StartRoutine(die.RollDice(30, result));
+        }
+        diceResult = result;
+        Log.Info("Dice number is " + result);
+        if (turn != _turnNumber)
+        {
+            Log.Warning("Roll of " + result + " came after its turn ended; ignored");
+            yield break;
+        }
+        var outcome = _turn!.Roll(result, gameManager!.Board);
+        switch (outcome)
+        {
+            case RollOutcome.RollAgain:
+                Log.Info("Great! roll again.");
+                diceMode = true;
+                gotiMode = false;
+                break;
+            case RollOutcome.ThreeSixes:
+                Log.Info("Great! roll again.");
+                diceMode = true;
+                gotiMode = false;
+                nextTurn();
+                Log.Info("OPS! Three number 6 in a row is not permitted");
+                break;
+            case RollOutcome.Select:
+                Log.Info(currentPlayerColor + " Player has movable goties");
+                StartRoutine(selectGotiMode());
+                break;
+            default:
+                Log.Info("sorry, no goties can move");
+                nextTurn();
+                break;
+        }
+    }
+
+    /// <summary>Opens the choice of a goti; a human seat with one value and one movable goti moves it at once.</summary>
+    public IEnumerator selectGotiMode()
+    {
+        diceMode = false;
+        gotiMode = true;
+        var gm = gameManager!;
+        gm.setAbilityToMove(gm.Players[currentPlayerColor], multiDice);
+        var movable = gm.getMovableGoties(currentPlayerColor);
+        if (multiDice.Count != 1 || !IsHumanTurn || movable.Count != 1) yield break;
+        var turn = _turnNumber;
+        yield return Wait.Until(() => !gm.gotiIsMoving);
+        if (turn != _turnNumber) yield break;
+        yield return StartRoutine(gm.move(movable[0], multiDice[0]));
+        if (turn == _turnNumber) nextTurn();
+    }
+
+    /// <summary>Moves goti <paramref name="index"/> of the current seat by a value chosen on its step buttons.</summary>
+    public void moveFromButtonClick(int index, int selectedSteps)
+    {
+        Log.Info("Button Clicked");
+        if (_turn == null || gameManager == null || gameManager.gotiIsMoving) return;
+        var goti = gameManager.Players[currentPlayerColor].goties[index];
+        goti.hideAvailableUiMoves();
+        StartMove(goti, selectedSteps);
+    }
+
+    /// <summary>Waits for the move to end, uses its value and goes on with the turn.</summary>
+    public IEnumerator afterMoveAction(int selectedSteps)
+    {
+        var turn = _turnNumber;
+        var gm = gameManager!;
+        // The walk routine raises the flag in its first step, before this routine starts.
+        yield return Wait.Until(() => !gm.gotiIsMoving);
+        if (turn != _turnNumber) yield break;
+        if (!_turn!.Use(selectedSteps)) Log.Error("Dice value " + selectedSteps + " was not among the values of the turn");
+        if (multiDice.Count > 0 && gm.hasAnyMoveableGoti(currentPlayerColor, multiDice)) StartRoutine(selectGotiMode());
+        else nextTurn();
+    }
+}
