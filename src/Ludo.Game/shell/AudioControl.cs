@@ -1,4 +1,5 @@
 using Ludo.Engine.Audio;
+using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 
 namespace Ludo.Game.Shell;

@@ -1,3 +1,4 @@
+using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 
 namespace Ludo.Game.Shell;
