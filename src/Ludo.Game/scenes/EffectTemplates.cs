@@ -2,6 +2,7 @@ using Ludo.Engine;
 using Ludo.Engine.Effects;
 using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
+using Ludo.Game.Shell;
 
 namespace Ludo.Game.Scenes;
 
@@ -41,6 +42,7 @@ internal static class EffectTemplates
         sparks.EndColor = Rgba.Hex("#FF8A3D").WithAlpha(0);
         sparks.StartSize = 0.16f;
         sparks.EndSize = 0.04f;
+        floor.AddComponent<FloorDestroy>();
         floor.SetActive(false);
         return floor;
     }

@@ -20,6 +20,7 @@ public static class MatchSceneBuilder
         var manager = BuildBoardController(world, content);
         var flow = manager.Owner.AddComponent<OfflineFlowManager>();
         flow.dice_Script = content.Die.GetComponent<Dice_Script>();
+        CameraRigBuilder.Build(world, content);
     }
 
     /// <summary>The object named "GameManager" with the board controller, filled from the built content.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Ludo.Engine.Routines;
 using Ludo.Game.Board;
+using Ludo.Game.Shell;
 using Ludo.Rules;
 
 namespace Ludo.Game.Turns;
@@ -11,6 +12,11 @@ public sealed partial class OfflineFlowManager
     {
         ai = true;
         StartRoutine(aiThinkTimer());
+        if (World.FindComponent<TempAnimation>() is { } starter)
+        {
+            numOfPlayers = starter.playersNumber;
+            World.Destroy(starter.Owner);
+        }
         gameManager = Owner.GetComponent<GameManager>();
     }
 
@@ -103,5 +109,10 @@ public sealed partial class OfflineFlowManager
         yield return Wait.ForSeconds(1);
         aiThinkTime++;
         StartRoutine(aiThinkTimer());
+        if (World.FindComponent<TempAnimation>() is { } starter)
+        {
+            numOfPlayers = starter.playersNumber;
+            World.Destroy(starter.Owner);
+        }
     }
 }

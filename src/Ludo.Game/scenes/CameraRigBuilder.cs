@@ -1,0 +1,71 @@
+using Ludo.Engine;
+using Ludo.Game.Camera;
+
+namespace Ludo.Game.Scenes;
+
+/// <summary>Puts the match cameras on the main camera: the board camera that flies in and orbits the board, one
+/// target selection per orientation with its limits, the orientation switch, and the orbit and free-look cameras
+/// (off until their keys).</summary>
+internal static class CameraRigBuilder
+{
+    public static cam Build(World world, MatchContent content)
+    {
+        var camera = content.Camera;
+        var board = camera.AddComponent<CameraMovement>();
+        board.pivotNode = content.CameraPivot;
+        board.startPostion = 70;
+        board.EndstartPostion = 30;
+        board.zMinLimit = 14;
+        board.zMaxLimit = 60;
+        board.rotationBoundMinY = -30;
+        board.rotationBoundMaxY = 30;
+        board.useMoveBounds = true;
+
+        var mediatorObj = world.CreateObject("CameraMediator");
+        var mediator = mediatorObj.AddComponent<ObjectsMediator>();
+        mediator.cam = camera;
+        var landscape = Selection(world, mediator, content, "LandscapeTarget", zOffset: 32, zMin: 16, zMax: 48);
+        var portrait = Selection(world, mediator, content, "PortraitTarget", zOffset: 52, zMin: 24, zMax: 70);
+
+        var orbit = camera.AddComponent<maxCamera>();
+        orbit.target = content.CameraPivot;
+        orbit.minDistance = 8;
+        orbit.maxDistance = 60;
+        orbit.Enabled = false;
+        var freeLook = camera.AddComponent<cameraMove>();
+        freeLook.Enabled = false;
+        var keys = mediatorObj.AddComponent<CameraModeKeys>();
+        keys.board = board;
+        keys.orbit = orbit;
+        keys.freeLook = freeLook;
+
+        var switcher = mediatorObj.AddComponent<cam>();
+        switcher.cam_1 = camera;
+        switcher.t1 = portrait;
+        switcher.t2 = landscape;
+        return switcher;
+    }
+
+    private static SelectTarget Selection(World world, ObjectsMediator mediator, MatchContent content, string name, float zOffset, float zMin, float zMax)
+    {
+        var selection = world.CreateObject(name).AddComponent<SelectTarget>();
+        selection.target = content.CameraPivot;
+        selection.objmed = mediator;
+        selection.Camera = content.Camera;
+        selection.allowRotation = true;
+        selection.allowPanning = true;
+        selection.xMinRotationLimit = -180;
+        selection.xMaxRotationLimit = 180;
+        selection.yMinRotationLimit = -28;
+        selection.yMaxRotationLimit = 30;
+        selection.moveMinX = selection.moveMaxX = 6;
+        selection.moveMinY = selection.moveMaxY = 2;
+        selection.moveMinZ = selection.moveMaxZ = 6;
+        selection.zMinLimit = zMin;
+        selection.zMaxLimit = zMax;
+        selection.zOffset = zOffset;
+        selection.offsetRotataionX = 56;
+        selection.offsetRotataionY = 0;
+        return selection;
+    }
+}
