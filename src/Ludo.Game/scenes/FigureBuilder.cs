@@ -25,7 +25,7 @@ internal static class FigureBuilder
         var figure = world.CreateObject($"{colour}_{index}", parent);
         figure.Tag = "Goti";
         figure.Transform.Position = basePlace + new Vector3(0, StandHeight, 0);
-        figure.AddComponent(Collider.Box(new Vector3(0.9f, StandHeight, 0.9f)));
+        figure.AddComponent(Collider.Box(new Vector3(1.04f, StandHeight, 1.04f)));
         var body = figure.AddComponent<PhysicsBody>();
         body.IsKinematic = true;
         var states = figure.AddComponent<AnimationStates>();
@@ -37,11 +37,11 @@ internal static class FigureBuilder
         glow.GetComponent<MeshRenderer>()!.Glow = 1f;
         glow.GetComponent<MeshRenderer>()!.CastsShadow = false;
         glow.SetActive(false);
-        SceneKit.Shape(world, model, "Foot", MeshShape.Cylinder, new Vector3(0.9f, 0.22f, 0.9f), new Vector3(0, -0.49f, 0), tint.Shade(0.8f), 0.5f);
-        SceneKit.Shape(world, model, "Rim", MeshShape.Cylinder, new Vector3(0.74f, 0.08f, 0.74f), new Vector3(0, -0.34f, 0), Rgba.White, 0.6f);
-        SceneKit.Shape(world, model, "Body", MeshShape.Cone, new Vector3(0.7f, 0.78f, 0.7f), new Vector3(0, -0.3f, 0), tint, 0.55f);
-        SceneKit.Shape(world, model, "Collar", MeshShape.Cylinder, new Vector3(0.36f, 0.07f, 0.36f), new Vector3(0, 0.2f, 0), tint.Shade(0.85f), 0.5f);
-        SceneKit.Shape(world, model, "Head", MeshShape.Sphere, new Vector3(0.44f), new Vector3(0, 0.38f, 0), tint.Shade(1.08f), 0.7f);
+        SceneKit.Shape(world, model, "Foot", MeshShape.Cylinder, new Vector3(1.04f, 0.24f, 1.04f), new Vector3(0, -0.49f, 0), tint.Shade(0.8f), 0.5f);
+        SceneKit.Shape(world, model, "Rim", MeshShape.Cylinder, new Vector3(0.86f, 0.08f, 0.86f), new Vector3(0, -0.34f, 0), Rgba.White, 0.6f);
+        SceneKit.Shape(world, model, "Body", MeshShape.Cone, new Vector3(0.84f, 0.86f, 0.84f), new Vector3(0, -0.32f, 0), tint, 0.55f);
+        SceneKit.Shape(world, model, "Collar", MeshShape.Cylinder, new Vector3(0.42f, 0.08f, 0.42f), new Vector3(0, 0.18f, 0), tint.Shade(0.85f), 0.5f);
+        SceneKit.Shape(world, model, "Head", MeshShape.Sphere, new Vector3(0.5f), new Vector3(0, 0.36f, 0), tint.Shade(1.08f), 0.7f);
         var pose = figure.AddComponent<GotiPose>();
         pose.model = model;
         pose.glow = glow;

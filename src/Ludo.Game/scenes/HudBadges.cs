@@ -1,4 +1,6 @@
+using System.Numerics;
 using Ludo.Engine;
+using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Turns;
@@ -37,7 +39,7 @@ internal static class HudBadges
     {
         var seat = Palette.Of(colour);
         var panel = UiFactory.Panel(world, parent, "Badge_" + colour, UiPlace.At(corner, Inward(corner).X, Inward(corner).Y, Width, Height), seat, 24);
-        panel.BorderColor = Ludo.Engine.Rendering.Rgba.White.WithAlpha(220);
+        panel.BorderColor = Rgba.White.WithAlpha(220);
         panel.BorderWidth = 3;
         var badge = panel.Owner;
 
@@ -58,7 +60,7 @@ internal static class HudBadges
     }
 
     // The offset that keeps a corner-anchored badge one margin in from both edges (offsets run x right, y down).
-    private static System.Numerics.Vector2 Inward(UiAnchor corner) => corner switch
+    private static Vector2 Inward(UiAnchor corner) => corner switch
     {
         UiAnchor.TopLeft => new(HudStyle.Margin, HudStyle.Margin),
         UiAnchor.TopRight => new(-HudStyle.Margin, HudStyle.Margin),

@@ -1,4 +1,6 @@
+using Ludo.Engine;
 using Ludo.Engine.Rendering;
+using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 
 namespace Ludo.Game.Scenes;
@@ -26,7 +28,7 @@ internal static class HudStyle
     }
 
     /// <summary>A round dark button showing a white icon; the icon is the image on the button's own object.</summary>
-    public static Button IconButton(Ludo.Engine.World world, Ludo.Engine.Scene.SceneObject? parent, string name, UiPlace place, string icon, Action? onClick = null)
+    public static Button IconButton(World world, SceneObject? parent, string name, UiPlace place, string icon, Action? onClick = null)
     {
         var panel = UiFactory.Panel(world, parent, name, place, Backing, place.Size.X / 2);
         panel.BorderColor = Soft.WithAlpha(150);

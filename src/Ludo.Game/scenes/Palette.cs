@@ -21,7 +21,7 @@ public static class Palette
     public static readonly Rgba Square = Rgba.Hex("#FBF7EE");
 
     /// <summary>The field between the squares.</summary>
-    public static readonly Rgba Field = Rgba.Hex("#E9DFCB");
+    public static readonly Rgba Field = Rgba.Hex("#CDBB9A");
 
     /// <summary>The wooden frame.</summary>
     public static readonly Rgba Wood = Rgba.Hex("#7A4A2A");

@@ -1,0 +1,73 @@
+using Ludo.Engine;
+using Ludo.Engine.Audio;
+using Ludo.Engine.Rendering;
+using Ludo.Engine.Scene;
+using Ludo.Engine.Ui;
+using Ludo.Game.Turns;
+
+namespace Ludo.Game.Scenes;
+
+/// <summary>Builds the match HUD on the 1280×720 reference canvas, every piece anchored to an edge or a corner so it
+/// stays in place when the window is resized: the turn text, the seat badges with their timers, the in-match
+/// menu, the key hint, the background music and the hidden win panel.</summary>
+public static class HudBuilder
+{
+    /// <summary>The key hint shown at the bottom of the match.</summary>
+    public const string HintText = "Space: roll  ·  1–4: move a goti  ·  Esc: back";
+
+    /// <summary>Builds the HUD of a match scene.</summary>
+    public static MatchHud Build(World world)
+    {
+        MatchHud? hud = null;
+        world.Build(() => hud = BuildParts(world));
+        return hud!;
+    }
+
+    private static MatchHud BuildParts(World world)
+    {
+        var canvas = UiFactory.Canvas(world, "HUD");
+        var root = canvas.Owner;
+
+        var turnBacking = UiFactory.Panel(world, root, "TurnBacking", UiPlace.At(UiAnchor.Top, 0, HudStyle.Margin - 6, 440, 70), HudStyle.Backing, 35);
+        var turnText = HudStyle.Readable(UiFactory.Label(world, turnBacking.Owner, "TurnText", UiPlace.Fill(), "Blue Turn", 44));
+
+        var (badges, timers) = HudBadges.Build(world, root);
+        var ui = root.AddComponent<UIManager>();
+        ui.timersload = [.. timers];
+        ui.playerImageInHUD = [.. badges];
+
+        var music = world.CreateObject("BackgroundMusic").AddComponent<SoundSource>();
+        music.Clip = SoundClips.Music;
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.Play();
+        var menu = HudMenu.Build(world, root, music);
+
+        var hintBacking = UiFactory.Panel(world, root, "HintBacking", UiPlace.At(UiAnchor.Bottom, 0, -HudStyle.Margin, 600, 40), HudStyle.Backing, 20);
+        var hint = HudStyle.Readable(UiFactory.Label(world, hintBacking.Owner, "Hint", UiPlace.Fill(), HintText, 21, HudStyle.Soft), bold: false);
+
+        var (winPanel, winName) = BuildWinPanel(world);
+        return new MatchHud
+        {
+            Root = canvas, TurnText = turnText, Badges = badges, Timers = timers, UiManager = ui,
+            WinPanel = winPanel, WinName = winName, InternMenu = menu.Menu, MenuButton = menu.Open, MenuPanel = menu.Panel,
+            SoundButton = menu.Sound, CameraLockButton = menu.Camera, BackButton = menu.Back, Music = music, Hint = hint,
+        };
+    }
+
+    private static (SceneObject Panel, Label Name) BuildWinPanel(World world)
+    {
+        var canvas = UiFactory.Canvas(world, "WinPanel");
+        var panel = canvas.Owner;
+        UiFactory.Panel(world, panel, "Dim", UiPlace.Fill(), Rgba.Black.WithAlpha(150), blocksPointer: true);
+        var card = UiFactory.Panel(world, panel, "Card", UiPlace.Centred(620, 340), HudStyle.Backing.WithAlpha(240), 32);
+        card.BorderColor = HudStyle.Gold;
+        card.BorderWidth = 4;
+        UiFactory.Image(world, card.Owner, "Star", UiPlace.At(UiAnchor.Top, 0, 26, 84, 84), "icon-star-on", HudStyle.Gold);
+        HudStyle.Readable(UiFactory.Label(world, card.Owner, "Title", UiPlace.At(UiAnchor.Top, 0, 116, 560, 60), "WINNER", 52, HudStyle.Gold));
+        var name = HudStyle.Readable(UiFactory.Label(world, card.Owner, "winName", UiPlace.At(UiAnchor.Top, 0, 186, 560, 80), "PLAYER", 64));
+        HudStyle.Readable(UiFactory.Label(world, card.Owner, "Note", UiPlace.At(UiAnchor.Bottom, 0, -20, 560, 40), "Back to the menu in a moment…", 22, HudStyle.Soft), bold: false);
+        panel.SetActive(false);
+        return (panel, name);
+    }
+}
