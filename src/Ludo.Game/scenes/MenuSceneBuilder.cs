@@ -1,0 +1,86 @@
+using System.Numerics;
+using Ludo.Engine;
+using Ludo.Engine.Audio;
+using Ludo.Engine.Rendering;
+using Ludo.Engine.Scene;
+using Ludo.Engine.Ui;
+using Ludo.Game.Shell;
+
+namespace Ludo.Game.Scenes;
+
+/// <summary>Builds the "Menu" scene: the board turning slowly behind a menu card with the offline starts, settings,
+/// mute and quit; a loading panel; the quality panel; and the back key, which ends the application here.</summary>
+public static class MenuSceneBuilder
+{
+    /// <summary>The name of the menu's main panel.</summary>
+    public const string MainPanel = "MainMenu";
+
+    /// <summary>Builds the menu scene.</summary>
+    public static void Build(World world) => world.Build(() => BuildParts(world));
+
+    private static void BuildParts(World world)
+    {
+        BuildBackdrop(world);
+        var music = world.CreateObject("BackgroundMusic").AddComponent<SoundSource>();
+        music.Clip = SoundClips.Music;
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.Play();
+
+        var canvas = UiFactory.Canvas(world, "MenuCanvas").Owner;
+        canvas.Tag = "Manager";
+        var manager = canvas.AddComponent<Manager>();
+        var starter = world.CreateObject("OfflineStarter").AddComponent<TempAnimation>();
+        starter.manager = manager;
+        var (main, mute) = BuildMainPanel(world, canvas, starter);
+        var loading = MenuPanels.Loading(world, canvas);
+        manager.m_Menus = [main, loading];
+        starter.Quality = MenuPanels.Quality(world, canvas, mute, starter);
+        world.CreateObject("BackKey").AddComponent<backButton>();
+    }
+
+    private static void BuildBackdrop(World world)
+    {
+        var camera = world.CreateObject("Main Camera", new Vector3(0, 17, -21));
+        camera.AddComponent<CameraView>().FieldOfView = 50;
+        // Looking left of the board puts it in the right half of the screen, beside the menu card.
+        camera.Transform.LookAt(new Vector3(-7.5f, 0, 0));
+        var sun = world.CreateObject("Sun");
+        sun.Transform.Rotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f)), Vector3.UnitY);
+        sun.AddComponent<DirectionalLight>();
+        BoardBuilder.Build(world).Root.AddComponent<Turntable>();
+    }
+
+    private static (SceneObject Panel, Button Mute) BuildMainPanel(World world, SceneObject canvas, TempAnimation starter)
+    {
+        var main = UiFactory.Node(world, canvas, MainPanel, UiPlace.Fill());
+        var card = UiFactory.Panel(world, main, "Card", UiPlace.At(UiAnchor.Left, 64, 0, 460, 620), HudStyle.Backing, 32, blocksPointer: true);
+        card.BorderColor = HudStyle.Gold.WithAlpha(200);
+        card.BorderWidth = 3;
+        var c = card.Owner;
+        HudStyle.Readable(UiFactory.Label(world, c, "Title", UiPlace.At(UiAnchor.Top, 0, 28, 420, 110), "Ludo", 104, HudStyle.Gold));
+        HudStyle.Readable(UiFactory.Label(world, c, "Subtitle", UiPlace.At(UiAnchor.Top, 0, 138, 420, 34), "Offline against the computer", 24, HudStyle.Soft), bold: false);
+
+        (int Seats, Rgba Colour)[] starts = [(2, Palette.Blue), (3, Palette.Green), (4, Palette.Red)];
+        for (var i = 0; i < starts.Length; i++)
+        {
+            var seats = starts[i].Seats;
+            var button = UiFactory.Button(world, c, $"Start{seats}", UiPlace.At(UiAnchor.Top, 0, 196 + i * 92, 380, 76), $"{seats} Players",
+                starts[i].Colour, () => starter.loadOfflineScene(seats), 34, cornerRadius: 38);
+            HudStyle.Readable(button.Caption!);
+        }
+
+        var settings = UiFactory.Button(world, c, "SettingsButton", UiPlace.At(UiAnchor.Bottom, -96, -36, 180, 64), "Settings",
+            HudStyle.Soft.WithAlpha(60), starter.OPenQuality, 26, cornerRadius: 32);
+        settings.Caption!.Bold = true;
+        var mute = HudStyle.IconButton(world, c, "MuteButton", UiPlace.At(UiAnchor.Bottom, 48, -36, 64, 64), "icon-sound-on");
+        var audio = mute.Owner.AddComponent<AudioControl>();
+        audio.sprites = ["icon-sound-on", "icon-sound-off"];
+        audio.muteButton = mute;
+        mute.AddClickAction(audio.toggleSound);
+        var quit = UiFactory.Button(world, c, "QuitButton", UiPlace.At(UiAnchor.Bottom, 150, -36, 110, 64), "Quit",
+            Palette.Red.Shade(0.8f), world.Quit, 26, cornerRadius: 32);
+        quit.Caption!.Bold = true;
+        return (main, mute);
+    }
+}
