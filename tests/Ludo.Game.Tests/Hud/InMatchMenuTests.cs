@@ -1,0 +1,72 @@
+using Ludo.Engine.Audio;
+using Ludo.Engine.Ui;
+using Ludo.Game.Tests.Shell;
+
+namespace Ludo.Game.Tests.Hud;
+
+public sealed class InMatchMenuTests
+{
+    [Fact]
+    public void TheMenuButtonOpensAndClosesThePanel()
+    {
+        var rig = new HudRig();
+        Assert.False(rig.Hud.MenuPanel.ActiveSelf);
+
+        UiTap.Tap(rig.World, rig.Hud.MenuButton.Owner);
+        Assert.True(rig.Hud.MenuPanel.ActiveSelf);
+        UiTap.Tap(rig.World, rig.Hud.MenuButton.Owner);
+
+        Assert.False(rig.Hud.MenuPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSoundButtonSilencesOnlyTheMusicAndRestoresIt()
+    {
+        var rig = new HudRig();
+        UiTap.Tap(rig.World, rig.Hud.MenuButton.Owner);
+        var picture = rig.Hud.SoundButton.Owner.GetComponent<Image>()!;
+        Assert.True(rig.Hud.Music.IsPlaying);
+
+        UiTap.Tap(rig.World, rig.Hud.SoundButton.Owner);
+        Assert.Equal(0f, rig.Hud.Music.Volume);
+        Assert.Equal(1f, rig.World.Audio().Volume);
+        Assert.Equal("icon-sound-off", picture.Picture);
+        Assert.True(rig.Hud.InternMenu.SoundState);
+
+        UiTap.Tap(rig.World, rig.Hud.SoundButton.Owner);
+        Assert.Equal(1f, rig.Hud.Music.Volume);
+        Assert.Equal("icon-sound-on", picture.Picture);
+        Assert.False(rig.Hud.InternMenu.SoundState);
+    }
+
+    [Fact]
+    public void TheCameraButtonSwapsItsPictureAndRunsWhatTheMatchBindsToIt()
+    {
+        var rig = new HudRig();
+        var toggles = 0;
+        rig.Hud.CameraLockButton.AddClickAction(() => toggles++);
+        UiTap.Tap(rig.World, rig.Hud.MenuButton.Owner);
+        var picture = rig.Hud.CameraLockButton.Owner.GetComponent<Image>()!;
+        Assert.Equal("icon-camera-locked", picture.Picture);
+
+        UiTap.Tap(rig.World, rig.Hud.CameraLockButton.Owner);
+        Assert.Equal("icon-camera", picture.Picture);
+        UiTap.Tap(rig.World, rig.Hud.CameraLockButton.Owner);
+
+        Assert.Equal("icon-camera-locked", picture.Picture);
+        Assert.Equal(2, toggles);
+    }
+
+    [Fact]
+    public void TheBackButtonLoadsTheMenu()
+    {
+        var rig = new HudRig();
+        UiTap.Tap(rig.World, rig.Hud.MenuButton.Owner);
+
+        UiTap.Tap(rig.World, rig.Hud.BackButton.Owner);
+
+        Assert.Equal("Menu", rig.World.ActiveSceneName);
+        Assert.NotNull(rig.World.Find("MenuMarker"));
+        Assert.Null(rig.World.Find("HUD"));
+    }
+}
