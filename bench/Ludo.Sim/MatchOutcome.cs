@@ -5,4 +5,5 @@ namespace Ludo.Sim;
 /// <param name="Winner">The colour key of the first seat to win, or null when the turn cap was reached.</param>
 /// <param name="Turns">The turns played, the winning turn included.</param>
 /// <param name="Captures">The goties sent back to base during the match.</param>
-public sealed record MatchOutcome(int MatchNumber, string? Winner, int Turns, int Captures);
+/// <param name="GameSeconds">Game-clock seconds the match took, for an engine that runs on a game clock.</param>
+public sealed record MatchOutcome(int MatchNumber, string? Winner, int Turns, int Captures, double? GameSeconds = null);

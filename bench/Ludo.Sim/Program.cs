@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Ludo.Sim;
+using Ludo.Sim.Behaviours;
 
 SimOptions options;
 try
@@ -13,16 +15,12 @@ catch (FormatException error)
     return 2;
 }
 
-IMatchEngine? engine = options.Engine switch
+var digest = new LogDigest();
+IMatchEngine engine = options.Engine switch
 {
-    EngineKind.Rules => new RulesMatchEngine(),
-    _ => null,
+    EngineKind.Behaviours => new BehavioursMatchEngine(options.Seed, digest),
+    _ => new RulesMatchEngine(),
 };
-if (engine is null)
-{
-    Console.Error.WriteLine("error: the behaviours engine is not built yet");
-    return 2;
-}
 
 var rng = new SeededSimRandom(options.Seed);
 var tally = new SimTally();
@@ -34,4 +32,12 @@ for (var match = 1; match <= options.Matches; match++)
 }
 
 Console.WriteLine(tally.Summary(engine.Name, options.Seats, clock.Elapsed));
+if (engine is BehavioursMatchEngine behaviours)
+{
+    Console.Error.WriteLine(string.Create(
+        CultureInfo.InvariantCulture,
+        $"turns ended by the 30 s clock: {behaviours.ClockEndedTurns} of {behaviours.Turns}"));
+    digest.WriteTo(Console.Error);
+}
+
 return 0;

@@ -10,6 +10,8 @@ public sealed class SimTally
     private int _matches;
     private long _turns;
     private long _captures;
+    private double _gameSeconds;
+    private bool _timed;
 
     /// <summary>Counts one match.</summary>
     public void Add(MatchOutcome outcome)
@@ -21,6 +23,12 @@ public sealed class SimTally
         {
             _wins[winner]++;
         }
+
+        if (outcome.GameSeconds is { } seconds)
+        {
+            _gameSeconds += seconds;
+            _timed = true;
+        }
     }
 
     /// <summary>The one summary line of the run.</summary>
@@ -31,9 +39,19 @@ public sealed class SimTally
         var capturesPerMatch = _matches == 0 ? 0 : (double)_captures / _matches;
         var perSecond = elapsed.TotalSeconds > 0 ? _matches / elapsed.TotalSeconds : 0;
         var wins = string.Join(",", _wins.Select(pair => $"{pair.Key}:{pair.Value}"));
-        return string.Create(
+        var line = string.Create(
             CultureInfo.InvariantCulture,
             $"sim engine={engine} seats={seats} matches={_matches} won={won} mean_turns={meanTurns:F2} " +
-            $"captures_per_match={capturesPerMatch:F2} wins={wins} matches_per_s={perSecond:F0}");
+            $"captures_per_match={capturesPerMatch:F2} wins={wins} ");
+        if (!_timed)
+        {
+            return line + string.Create(CultureInfo.InvariantCulture, $"matches_per_s={perSecond:F0}");
+        }
+
+        // A game-clock engine plays a few matches a second: its rate keeps two decimals.
+        var secondsPerMatch = _matches == 0 ? 0 : _gameSeconds / _matches;
+        return line + string.Create(
+            CultureInfo.InvariantCulture,
+            $"matches_per_s={perSecond:F2} sim_seconds_per_match={secondsPerMatch:F1}");
     }
 }

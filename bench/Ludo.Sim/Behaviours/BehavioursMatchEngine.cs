@@ -1,0 +1,67 @@
+namespace Ludo.Sim.Behaviours;
+
+/// <summary>Plays each match in the real offline match scene: the game's own turn controller and board controller
+/// run on a manual clock until the game loads its menu, and the log and the board say what happened.</summary>
+/// <param name="runSeed">The run's seed; each match's world gets a seed from it and the match number.</param>
+/// <param name="digest">Receives the warnings, errors and stalls seen.</param>
+public sealed class BehavioursMatchEngine(int runSeed, LogDigest digest) : IMatchEngine
+{
+    /// <summary>Game time of one frame: coarse, since nothing here is drawn.</summary>
+    public const float FrameSeconds = 1f / 20;
+
+    /// <summary>Game time after which a match still going is stopped and counted as not won.</summary>
+    public const double GameSecondsCap = 6 * 60 * 60;
+
+    /// <summary>Turns the 30-second clock ended, over every match so far.</summary>
+    public int ClockEndedTurns { get; private set; }
+
+    /// <summary>Turns counted over every match so far.</summary>
+    public int Turns { get; private set; }
+
+    /// <inheritdoc/>
+    public string Name => "behaviours";
+
+    /// <inheritdoc/>
+    public MatchOutcome Play(int matchNumber, int seats, ISimRandom rng, TraceWriter? trace)
+    {
+        var log = new MatchLogWatcher(digest, matchNumber);
+        var match = HeadlessOfflineMatch.Load(seats, MatchSeed.For(runSeed, matchNumber), world => world.Log.AddSink(log));
+        var moves = new MoveTracer(match, trace, digest, matchNumber);
+        log.Attach(match, moves);
+        var clock = match.World.Clock;
+        string? winner = null;
+        try
+        {
+            while (!match.IsOver && clock.TimeSinceStart < GameSecondsCap)
+            {
+                match.World.Tick(FrameSeconds);
+                moves.AfterFrame();
+                winner ??= match.Winner();
+            }
+        }
+        catch (Exception error)
+        {
+            digest.Note(matchNumber, $"the frame at {clock.TimeSinceStart:F2} s threw {error}\n{Context(log)}");
+            return Outcome(matchNumber, null, log, clock.TimeSinceStart);
+        }
+
+        if (winner is null || !match.IsOver)
+        {
+            var how = match.IsOver ? "went to the menu with no winner" : $"not over after {GameSecondsCap:F0} s (winner {winner ?? "none"})";
+            digest.Note(matchNumber, $"{how}; turn of {match.Flow.currentPlayerColor}, values [{string.Join(",", match.Flow.multiDice)}], " +
+                $"dice mode {match.Flow.diceMode}, goti mode {match.Flow.gotiMode}, walking {match.Board.gotiIsMoving}\n{Context(log)}");
+        }
+
+        return Outcome(matchNumber, match.IsOver ? winner : null, log, clock.TimeSinceStart);
+    }
+
+    private MatchOutcome Outcome(int matchNumber, string? winner, MatchLogWatcher log, double seconds)
+    {
+        ClockEndedTurns += log.ClockEndedTurns;
+        Turns += log.Turns;
+        return new MatchOutcome(matchNumber, winner, log.Turns, log.Captures, seconds);
+    }
+
+    private static string Context(MatchLogWatcher log) =>
+        string.Join("\n", log.Recent.Select(entry => "    " + LogDigest.Format(entry)));
+}

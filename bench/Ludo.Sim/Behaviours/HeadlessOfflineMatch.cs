@@ -1,0 +1,86 @@
+using Ludo.Engine;
+using Ludo.Engine.Randomness;
+using Ludo.Game.Board;
+using Ludo.Game.Scenes;
+using Ludo.Game.Turns;
+using Ludo.Rules;
+
+namespace Ludo.Sim.Behaviours;
+
+/// <summary>The real offline match scene in a world with no window, every seat a computer seat.</summary>
+public sealed class HeadlessOfflineMatch
+{
+    private HeadlessOfflineMatch(World world, OfflineFlowManager flow, GameManager board, IReadOnlyList<string> seats)
+    {
+        World = world;
+        Flow = flow;
+        Board = board;
+        Seats = seats;
+    }
+
+    /// <summary>The world that runs the match.</summary>
+    public World World { get; }
+
+    /// <summary>The offline turn controller.</summary>
+    public OfflineFlowManager Flow { get; }
+
+    /// <summary>The board controller.</summary>
+    public GameManager Board { get; }
+
+    /// <summary>The seats that play, in turn order.</summary>
+    public IReadOnlyList<string> Seats { get; }
+
+    /// <summary>True once the match has ended and the game has gone to the menu.</summary>
+    public bool IsOver => World.ActiveSceneName == GameManager.MenuScene;
+
+    /// <summary>Loads the match scene and sets its seats before the scene starts; <paramref name="prepare"/> runs on
+    /// the new world before the load (a log sink, for instance).</summary>
+    public static HeadlessOfflineMatch Load(int seats, int seed, Action<World> prepare)
+    {
+        var catalog = GameScenes.CreateCatalog();
+        if (!catalog.Contains(GameManager.MenuScene))
+        {
+            catalog.Add(GameManager.MenuScene, _ => { });
+        }
+
+        var world = new World(catalog, new SeededRandom(seed));
+        prepare(world);
+        world.LoadScene(GameScenes.OfflineMatch);
+        world.Tick(1f / 60);
+        var owner = world.Find("GameManager")
+            ?? throw new InvalidOperationException("The offline match scene has no object named GameManager.");
+        var flow = owner.GetComponent<OfflineFlowManager>()
+            ?? throw new InvalidOperationException("GameManager has no offline turn controller.");
+        var board = owner.GetComponent<GameManager>()
+            ?? throw new InvalidOperationException("GameManager has no board controller.");
+        flow.numOfPlayers = seats;
+        flow.humanPlayerColor = "";
+        return new HeadlessOfflineMatch(world, flow, board, ColourKey.SeatsFor(seats));
+    }
+
+    /// <summary>The seat whose four goties all stand on their win spot, or the seat the turn order has lost; null
+    /// while nobody has won (or before the scene has set up its seats).</summary>
+    public string? Winner()
+    {
+        if (!Board.IsSetUp)
+        {
+            return null;
+        }
+
+        foreach (var seat in Seats)
+        {
+            if (Board.Players[seat].goties.All(goti => goti.currentPosition == goti.winPosition))
+            {
+                return seat;
+            }
+        }
+
+        var connected = Flow.connectedPlayers;
+        return connected.Count > 0 && connected.Count < Seats.Count ? Seats.FirstOrDefault(seat => !connected.Contains(seat)) : null;
+    }
+
+    /// <summary>Every colour's four spot indices, in turn order.</summary>
+    public IEnumerable<KeyValuePair<string, IEnumerable<int>>> Positions() =>
+        ColourKey.TurnOrder.Select(colour =>
+            KeyValuePair.Create(colour, Board.Players[colour].goties.Select(goti => goti.currentPosition)));
+}
