@@ -24,8 +24,8 @@ internal static class HudMenu
             UiPlace.At(UiAnchor.Right, -(HudStyle.Margin + ButtonSize + 14), 0, ButtonSize + 20, 3 * ButtonSize + 48), HudStyle.Backing, 18, blocksPointer: true);
         var column = panel.Owner;
         var sound = HudStyle.IconButton(world, column, "SoundButton", Slot(0), intern.soundSprites[0], intern.ChangeSound);
-        // The board camera starts locked, so the button first shows the lock.
-        var camera = HudStyle.IconButton(world, column, "CameraButton", Slot(1), intern.cameraSprites[1], intern.ChangeCamera);
+        // The board camera starts free and the camera switch's first toggle keeps it free, as the first press keeps this picture.
+        var camera = HudStyle.IconButton(world, column, "CameraButton", Slot(1), intern.cameraSprites[0], intern.ChangeCamera);
         var back = HudStyle.IconButton(world, column, "BackButton", Slot(2), "icon-back");
         back.AddClickAction(back.Owner.AddComponent<BackToMenu>().back);
         intern.soundButt = sound.Owner.GetComponent<Image>();

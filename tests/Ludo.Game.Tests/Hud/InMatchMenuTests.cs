@@ -47,14 +47,17 @@ public sealed class InMatchMenuTests
         rig.Hud.CameraLockButton.AddClickAction(() => toggles++);
         UiTap.Tap(rig.World, rig.Hud.MenuButton.Owner);
         var picture = rig.Hud.CameraLockButton.Owner.GetComponent<Image>()!;
-        Assert.Equal("icon-camera-locked", picture.Picture);
-
-        UiTap.Tap(rig.World, rig.Hud.CameraLockButton.Owner);
         Assert.Equal("icon-camera", picture.Picture);
-        UiTap.Tap(rig.World, rig.Hud.CameraLockButton.Owner);
 
-        Assert.Equal("icon-camera-locked", picture.Picture);
-        Assert.Equal(2, toggles);
+        string[] seen = ["", "", ""];
+        for (var i = 0; i < 3; i++)
+        {
+            UiTap.Tap(rig.World, rig.Hud.CameraLockButton.Owner);
+            seen[i] = picture.Picture!;
+        }
+
+        Assert.Equal(["icon-camera", "icon-camera-locked", "icon-camera"], seen);
+        Assert.Equal(3, toggles);
     }
 
     [Fact]
