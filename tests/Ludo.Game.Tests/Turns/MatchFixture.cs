@@ -1,5 +1,9 @@
+using System.Numerics;
 using Ludo.Engine;
+using Ludo.Engine.Audio;
+using Ludo.Engine.Input;
 using Ludo.Engine.Logging;
+using Ludo.Engine.Projection;
 using Ludo.Engine.Randomness;
 using Ludo.Game.Board;
 using Ludo.Game.Scenes;
@@ -10,6 +14,9 @@ namespace Ludo.Game.Tests.Turns;
 /// <summary>A real offline match scene on a manual clock.</summary>
 internal sealed class MatchFixture
 {
+    /// <summary>The frame the tests run: coarse, so a match second costs thirty frames.</summary>
+    public const float Frame = 1f / 30;
+
     public MatchFixture(int seats = 4, string human = "", int seed = 7, Action<OfflineFlowManager>? configure = null)
     {
         var catalog = GameScenes.CreateCatalog();
@@ -36,5 +43,40 @@ internal sealed class MatchFixture
 
     public bool InMenu => World.ActiveSceneName == "Menu";
 
+    public double Now => World.Clock.TimeSinceStart;
+
+    /// <summary>The keys of every clip played so far, in order.</summary>
+    public IReadOnlyList<string> Sounds => ((SilentAudioOutput)World.Audio().Output).Played;
+
     public int Count(string line) => Log.Texts.Count(t => t == line);
+
+    /// <summary>When <paramref name="line"/> was first logged, or null.</summary>
+    public double? FirstTimeOf(string line) => Log.Entries.Where(e => e.Text == line).Select(e => (double?)e.Time).FirstOrDefault();
+
+    public Goti Goti(string colour, int index) => Board.Players[colour].goties[index];
+
+    public void Run(double seconds) => World.Advance(seconds, Frame);
+
+    public bool RunUntil(Func<bool> condition, double maxSeconds) => World.AdvanceUntil(condition, maxSeconds, Frame);
+
+    public void Tick() => World.Tick(Frame);
+
+    /// <summary>Presses a key for one frame.</summary>
+    public void Press(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Tick();
+        World.Input.SetKey(key, false);
+    }
+
+    /// <summary>Presses and releases the primary button over the point where <paramref name="worldPoint"/> shows.</summary>
+    public void TapAt(Vector3 worldPoint)
+    {
+        var screen = World.MainProjection()!.WorldToScreen(worldPoint);
+        World.Input.SetPointer(new Vector2(screen.X, screen.Y));
+        World.Input.SetButton(PointerButton.Primary, true);
+        Tick();
+        World.Input.SetButton(PointerButton.Primary, false);
+        Tick();
+    }
 }
