@@ -1,14 +1,12 @@
 using System.Collections;
 using Ludo.Engine.Routines;
 using Ludo.Engine.Scene;
+using Ludo.Game.Shell;
 
 namespace Ludo.Game.Board;
 
 public sealed partial class GameManager
 {
-    /// <summary>The scene loaded when a match ends.</summary>
-    public const string MenuScene = "Menu";
-
     /// <summary>Records the win and starts the end of the match: offline the seat leaves the turn order and its
     /// label is shown.</summary>
     public void win(Player winner)
@@ -38,7 +36,7 @@ public sealed partial class GameManager
             hUD?.SetActive(false);
             winPanel?.SetActive(true);
             yield return Wait.ForSeconds(3);
-            World.LoadScene(MenuScene);
+            World.LoadScene(SceneNames.Menu);
             yield break;
         }
         yield return Wait.ForSeconds(wait);

@@ -1,4 +1,5 @@
 using Ludo.Engine.Scenes;
+using Ludo.Game.Shell;
 
 namespace Ludo.Game.Scenes;
 
@@ -6,12 +7,16 @@ namespace Ludo.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>The offline match.</summary>
-    public const string OfflineMatch = "Prototype_Local oflline";
+    public const string OfflineMatch = SceneNames.OfflineMatch;
+
+    /// <summary>The menu.</summary>
+    public const string Menu = SceneNames.Menu;
 
     /// <summary>The scene the game opens on.</summary>
-    public static string FirstScene => OfflineMatch;
+    public static string FirstScene => Menu;
 
     /// <summary>The catalog of every scene's builder.</summary>
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
+        .Add(Menu, MenuSceneBuilder.Build)
         .Add(OfflineMatch, MatchSceneBuilder.BuildOffline);
 }

@@ -20,7 +20,15 @@ public static class MatchSceneBuilder
         var manager = BuildBoardController(world, content);
         var flow = manager.Owner.AddComponent<OfflineFlowManager>();
         flow.dice_Script = content.Die.GetComponent<Dice_Script>();
-        CameraRigBuilder.Build(world, content);
+        var hud = HudBuilder.Build(world);
+        manager.hUD = hud.Root.Owner;
+        manager.winPanel = hud.WinPanel;
+        manager.winName = hud.WinName;
+        flow.uImanager = hud.UiManager;
+        flow.turnText = hud.TurnText;
+        flow.playersAvatare = [.. hud.Badges];
+        var switcher = CameraRigBuilder.Build(world, content);
+        hud.CameraLockButton.AddClickAction(switcher.toggle);
     }
 
     /// <summary>The object named "GameManager" with the board controller, filled from the built content.</summary>
