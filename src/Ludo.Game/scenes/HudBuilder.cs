@@ -13,7 +13,7 @@ namespace Ludo.Game.Scenes;
 public static class HudBuilder
 {
     /// <summary>The key hint shown at the bottom of the match.</summary>
-    public const string HintText = "Space: roll  ·  1–4: move a goti  ·  Esc: back";
+    public const string HintText = "Space roll  ·  1–4 move  ·  Esc menu  ·  F1–F3 cameras";
 
     /// <summary>Builds the HUD of a match scene.</summary>
     public static MatchHud Build(World world)

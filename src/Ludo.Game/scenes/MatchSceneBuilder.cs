@@ -4,6 +4,7 @@ using Ludo.Engine.Rendering;
 using Ludo.Engine.Audio;
 using Ludo.Engine.Scene;
 using Ludo.Game.Board;
+using Ludo.Game.Shell;
 using Ludo.Game.Turns;
 
 namespace Ludo.Game.Scenes;
@@ -29,6 +30,9 @@ public static class MatchSceneBuilder
         flow.playersAvatare = [.. hud.Badges];
         var switcher = CameraRigBuilder.Build(world, content);
         hud.CameraLockButton.AddClickAction(switcher.toggle);
+        var menuKey = manager.Owner.AddComponent<MenuKey>();
+        menuKey.menu = hud.InternMenu;
+        menuKey.panel = hud.MenuPanel;
     }
 
     /// <summary>The object named "GameManager" with the board controller, filled from the built content.</summary>
