@@ -24,7 +24,7 @@ public class CaptureTests
 
         Assert.Equal(0, blue.currentPosition);
         Assert.Equal(["SafeZone", "Blue"], _match.Board.spotState[0]);
-        Assert.Single(_match.Sounds, "step");
+        Assert.Single(_match.BoardSounds, "step");
         Near.Equal(_match.Board.spotIndexTo3dPosition(0), blue.character.Transform.Position);
     }
 
@@ -54,7 +54,7 @@ public class CaptureTests
         Near.Equal(yellow.initialPosition, yellow.character.Transform.Position, 0.05f);
         Near.Equal(_match.Board.spotIndexTo3dPosition(43), red.character.Transform.Position);
         Assert.Equal(["Red"], _match.Board.spotState[43]);
-        Assert.Equal(["step", "step", "step", "capture"], _match.Sounds);
+        Assert.Equal(["step", "step", "step", "capture"], _match.BoardSounds);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class CaptureTests
         Assert.Equal(-1, yellow.currentPosition);
         Near.Equal(yellow.initialPosition, yellow.character.Transform.Position);
         Assert.Equal(["Red"], _match.Board.spotState[2]);
-        Assert.Equal(["step", "step", "step", "step", "step", "capture"], _match.Sounds);
+        Assert.Equal(["step", "step", "step", "step", "step", "capture"], _match.BoardSounds);
     }
 
     [Fact]
@@ -92,6 +92,6 @@ public class CaptureTests
         Assert.Equal(["Yellow"], _match.Board.spotState[42]);
         Assert.Equal(["Red"], _match.Board.spotState[44]);
         Assert.Equal(0, _match.Count("kill'em"));
-        Assert.DoesNotContain("capture", _match.Sounds);
+        Assert.DoesNotContain("capture", _match.BoardSounds);
     }
 }

@@ -23,7 +23,7 @@ public class WinSequenceTests
         var wonAt = match.Now;
         Assert.Equal("PLAYER 2", board.winName.Text);
         Assert.Equal(["Green", "Yellow", "Red"], match.Flow.connectedPlayers);
-        Assert.Contains("win", match.Sounds);
+        Assert.Contains("win", match.BoardSounds);
         var floors = match.World.AllObjects().Where(o => o.Parent == null && o.Name == board.floorPF!.Name && o.ActiveSelf).ToList();
         Assert.Equal(board.fireBP.Count, floors.Count);
         foreach (var (fire, floor) in board.fireBP.Zip(floors)) Near.Equal(fire.Transform.Position, floor.Transform.Position);

@@ -26,8 +26,8 @@ public class WinnerStageTests
 
         var place = match.Board.greenWinnerStage[3].Transform.Position;
         Near.Equal(new Vector3(place.X, height, place.Z), mover.character.Transform.Position);
-        Assert.Equal("home", match.Sounds[^1]);
+        Assert.Equal("home", match.BoardSounds[^1]);
         Assert.Equal(wins, !match.Flow.connectedPlayers.Contains("Green"));
-        Assert.Equal(wins, match.Sounds.Contains("win"));
+        Assert.Equal(wins, match.BoardSounds.Contains("win"));
     }
 }

@@ -48,6 +48,16 @@ internal sealed class MatchFixture
     /// <summary>The keys of every clip played so far, in order.</summary>
     public IReadOnlyList<string> Sounds => ((SilentAudioOutput)World.Audio().Output).Played;
 
+    /// <summary>The keys of the board's own clips played so far (steps, captures, winner stage, win), in order.</summary>
+    public IReadOnlyList<string> BoardSounds
+    {
+        get
+        {
+            var board = new[] { Board.ACMoveMent, Board.ACattacker, Board.ACWin, Board.AWin }.Select(c => c!.Key).ToHashSet();
+            return [.. Sounds.Where(board.Contains)];
+        }
+    }
+
     public int Count(string line) => Log.Texts.Count(t => t == line);
 
     /// <summary>When <paramref name="line"/> was first logged, or null.</summary>
