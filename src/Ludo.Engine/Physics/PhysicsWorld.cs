@@ -96,7 +96,7 @@ public sealed class PhysicsWorld : IWorldSystem
             if (exclude.Contains(collider)) continue;
             var bounds = collider.WorldBounds();
             if (!bounds.CoversColumn(x, z) || bounds.Min.Y > ceiling) continue;
-            var down = new Ray(new Vector3(x, bounds.Max.Y + 1f, z), -Vector3.UnitY);
+            var down = new Ray(new Vector3(x, bounds.Max.Y + 1f, z), -Axes.Up);
             if (collider.Intersect(down) is not { } d) continue;
             var top = down.Origin.Y - d;
             if (top <= ceiling && (best is not { } b || top > b)) best = top;

@@ -77,10 +77,10 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     /// <summary>The object's up axis (+y) in the world.</summary>
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => Vector3.Transform(Axes.Up, Rotation);
 
     /// <summary>Turns the object so that its forward axis points at <paramref name="point"/>, keeping world up as up.</summary>
-    public void LookAt(Vector3 point) => LookAt(point, Vector3.UnitY);
+    public void LookAt(Vector3 point) => LookAt(point, Axes.Up);
 
     /// <summary>Turns the object so that its forward axis points at <paramref name="point"/>.</summary>
     public void LookAt(Vector3 point, Vector3 worldUp)

@@ -22,7 +22,7 @@ public sealed class cameraMove : Behaviour
         X += input.Axis("Mouse X") * rSpeed;
         Y += input.Axis("Mouse Y") * rSpeed;
         // The yaw about world up composed with the pitch about the left axis: the pitch turns first, then the yaw.
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, X * Rad)
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Axes.Up, X * Rad)
             * Quaternion.CreateFromAxisAngle(-Vector3.UnitX, Y * Rad);
         Transform.Position += Transform.Forward * (mSpeed * input.Axis("Vertical") * dt);
         Transform.Position += Transform.Right * (mSpeed * input.Axis("Horizontal") * dt);

@@ -61,7 +61,7 @@ public sealed class maxCamera : Behaviour
         currentRotation = rotation;
         desiredRotation = rotation;
         xDeg = AngleBetween(Vector3.UnitX, Transform.Right);
-        yDeg = AngleBetween(Vector3.UnitY, Transform.Up);
+        yDeg = AngleBetween(Axes.Up, Transform.Up);
     }
 
     private static float AngleBetween(Vector3 a, Vector3 b)

@@ -125,7 +125,7 @@ internal static class BoardBuilder
         var shelf = SceneKit.Shape(world, root, $"Shelf_{colour}", MeshShape.RoundedTile, new Vector3(1.3f, TileTop, 5.4f),
             mid + new Vector3(0, TileTop / 2, 0), Palette.Wood.Shade(1.15f), 0.4f);
         shelf.GetComponent<MeshRenderer>()!.Texture = "wood";
-        shelf.Transform.LocalRotation = Euler.LookRotation(along, Vector3.UnitY);
+        shelf.Transform.LocalRotation = Euler.LookRotation(along, Axes.Up);
         shelf.AddComponent(Collider.Box(new Vector3(1.3f, TileTop, 5.4f)));
         var nodes = new SceneObject[4];
         for (var i = 0; i < 4; i++)

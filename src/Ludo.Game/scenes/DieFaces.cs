@@ -1,3 +1,4 @@
+using Ludo.Engine.Scene;
 using System.Numerics;
 
 namespace Ludo.Game.Scenes;
@@ -12,8 +13,8 @@ public static class DieFaces
     /// <summary>The outward normal of a face in the die's own frame.</summary>
     public static Vector3 Normal(int face) => face switch
     {
-        1 => -Vector3.UnitY,
-        2 => Vector3.UnitY,
+        1 => -Axes.Up,
+        2 => Axes.Up,
         3 => Vector3.UnitZ,
         4 => Vector3.UnitX,
         5 => -Vector3.UnitZ,
@@ -37,7 +38,7 @@ public static class DieFaces
     public static (Vector3 U, Vector3 V) FaceAxes(int face)
     {
         var n = Normal(face);
-        var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+        var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Axes.Up;
         return (u, Vector3.Cross(n, u));
     }
 }

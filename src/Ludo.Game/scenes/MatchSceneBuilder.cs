@@ -82,7 +82,7 @@ public static class MatchSceneBuilder
         view.FieldOfView = 50;
         camera.Transform.LookAt(new Vector3(0, 0, -1.2f));
         var sun = world.CreateObject("Sun");
-        sun.Transform.Rotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f)), Vector3.UnitY);
+        sun.Transform.Rotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f)), Axes.Up);
         sun.AddComponent<DirectionalLight>();
 
         var board = BoardBuilder.Build(world);

@@ -46,7 +46,7 @@ public static class MenuSceneBuilder
         // Looking left of the board puts it in the right half of the screen, beside the menu card.
         camera.Transform.LookAt(new Vector3(-7.5f, 0, 0));
         var sun = world.CreateObject("Sun");
-        sun.Transform.Rotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f)), Vector3.UnitY);
+        sun.Transform.Rotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f)), Axes.Up);
         sun.AddComponent<DirectionalLight>();
         BoardBuilder.Build(world).Root.AddComponent<Turntable>();
     }

@@ -11,7 +11,7 @@ public sealed class Turntable : Behaviour
 
     protected override void OnFrame()
     {
-        var step = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degreesPerSecond * Time.FrameDuration * MathF.PI / 180f);
+        var step = Quaternion.CreateFromAxisAngle(Axes.Up, degreesPerSecond * Time.FrameDuration * MathF.PI / 180f);
         Transform.LocalRotation = Quaternion.Normalize(Quaternion.Concatenate(Transform.LocalRotation, step));
     }
 }

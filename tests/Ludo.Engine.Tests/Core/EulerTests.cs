@@ -23,7 +23,7 @@ public class EulerTests
 
         die.Transform.EulerAngles = new Vector3(x, y, z);
 
-        Near(Vector3.UnitY, Vector3.Transform(new Vector3(ax, ay, az), die.Transform.Rotation));
+        Near(Axes.Up, Vector3.Transform(new Vector3(ax, ay, az), die.Transform.Rotation));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class EulerTests
         var q = Euler.FromDegrees(90, 90, 90);
         var stepwise = Quaternion.Concatenate(
             Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2)),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
+            Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI / 2));
 
         Near(Vector3.Transform(Vector3.UnitX, stepwise), Vector3.Transform(Vector3.UnitX, q));
         Near(Vector3.Transform(Vector3.UnitZ, stepwise), Vector3.Transform(Vector3.UnitZ, q));
@@ -63,7 +63,7 @@ public class EulerTests
         var again = Euler.FromDegrees(Euler.ToDegrees(q));
 
         Near(Vector3.Transform(Vector3.UnitX, q), Vector3.Transform(Vector3.UnitX, again));
-        Near(Vector3.Transform(Vector3.UnitY, q), Vector3.Transform(Vector3.UnitY, again));
+        Near(Vector3.Transform(Axes.Up, q), Vector3.Transform(Axes.Up, again));
     }
 
     [Theory]
@@ -111,7 +111,7 @@ public class EulerTests
 
         camera.Transform.LookAt(Vector3.Zero);
 
-        Near(-Vector3.UnitY, camera.Transform.Forward);
+        Near(-Axes.Up, camera.Transform.Forward);
         Assert.False(float.IsNaN(camera.Transform.Rotation.W));
     }
 
