@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Ludo.Desktop.CommandLine;
+
+/// <summary>What the command line asked the desktop host to do.</summary>
+public sealed record HostOptions
+{
+    public const string Usage = """
+        Usage: Ludo.Desktop [options]
+          --scene NAME         open this scene first (default: the game's first scene)
+          --data-dir DIR       keep preferences and logs in DIR
+                               (default: $XDG_CONFIG_HOME/ludo for preferences, $XDG_DATA_HOME/ludo for logs)
+          --quality N          force graphics quality 1 (fast) to 3 (soft shadows) for this session
+                               (default: the level chosen in the game's menu)
+          --screenshot FILE    save the window as a PNG and exit once --after and --frames are both reached
+          --after SECONDS      real seconds to run before the screenshot (default 0)
+          --frames N           frames to run before the screenshot (default 1)
+          --bench SECONDS      run unthrottled for SECONDS, print frame rate, start-up time and memory, exit
+          --help               print this text
+        """;
+
+    public bool ShowHelp { get; init; }
+
+    public string? Scene { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public int? Quality { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    public double ScreenshotAfterSeconds { get; init; }
+
+    public int ScreenshotAfterFrames { get; init; } = 1;
+
+    public double? BenchSeconds { get; init; }
+
+    /// <summary>Reads the arguments; an unknown option or a bad value gives an error text and no options.</summary>
+    public static ParsedOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        var sawAfter = false;
+        var sawFrames = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name is "--help" or "-h")
+            {
+                options = options with { ShowHelp = true };
+                continue;
+            }
+            if (!ValuedOptions.Contains(name)) return ParsedOptions.Fail($"Unknown option '{name}'.");
+            if (i + 1 >= args.Count) return ParsedOptions.Fail($"{name} needs a value.");
+            var value = args[++i];
+            switch (name)
+            {
+                case "--scene": options = options with { Scene = value }; break;
+                case "--data-dir": options = options with { DataDir = value }; break;
+                case "--screenshot": options = options with { ScreenshotFile = value }; break;
+                case "--quality":
+                    if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var q) || q is < 1 or > 3)
+                        return ParsedOptions.Fail($"--quality takes 1, 2 or 3, not '{value}'.");
+                    options = options with { Quality = q };
+                    break;
+                case "--after":
+                    if (!TryNonNegative(value, out var after)) return ParsedOptions.Fail($"--after takes a number of seconds, not '{value}'.");
+                    options = options with { ScreenshotAfterSeconds = after };
+                    sawAfter = true;
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                        return ParsedOptions.Fail($"--frames takes a whole number of at least 1, not '{value}'.");
+                    options = options with { ScreenshotAfterFrames = frames };
+                    sawFrames = true;
+                    break;
+                default:
+                    if (!TryNonNegative(value, out var bench) || bench <= 0) return ParsedOptions.Fail($"--bench takes a positive number of seconds, not '{value}'.");
+                    options = options with { BenchSeconds = bench };
+                    break;
+            }
+        }
+        if ((sawAfter || sawFrames) && options.ScreenshotFile == null) return ParsedOptions.Fail("--after and --frames need --screenshot FILE.");
+        if (options.ScreenshotFile != null && options.BenchSeconds != null) return ParsedOptions.Fail("--screenshot and --bench cannot be combined.");
+        return new ParsedOptions(options, null);
+    }
+
+    private static readonly string[] ValuedOptions = ["--scene", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench"];
+
+    private static bool TryNonNegative(string text, out double value)
+        => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0 && double.IsFinite(value);
+}

@@ -1,0 +1,64 @@
+using Ludo.Desktop.CommandLine;
+using Ludo.Desktop.Logging;
+using Ludo.Desktop.Rendering;
+using Ludo.Desktop.Textures;
+using Ludo.Engine;
+using Ludo.Engine.Storage;
+using Ludo.Game.Scenes;
+
+namespace Ludo.Desktop.Hosting;
+
+/// <summary>Sets up a session from the command line: the world with its log and preferences, the window, the meshes,
+/// textures and renderer, the first scene, then runs the frame loop.</summary>
+public sealed class DesktopHost(HostOptions options)
+{
+    public int Run()
+    {
+        var catalog = GameScenes.CreateCatalog();
+        var scene = options.Scene ?? GameScenes.FirstScene;
+        if (!catalog.Contains(scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{scene}'. Known scenes: {string.Join(", ", catalog.Names.Select(n => $"'{n}'"))}.");
+            return 2;
+        }
+        var folders = DataFolders.Resolve(options.DataDir);
+        var world = new World(catalog);
+        world.Log.AddSink(new StderrLogSink());
+        using var logFile = new FileLogSink(folders.LogFile);
+        world.Log.AddSink(logFile);
+        try
+        {
+            return RunWindow(world, scene);
+        }
+        catch (Exception e)
+        {
+            world.Log.Error($"The game stopped on an error: {e}");
+            return 1;
+        }
+    }
+
+    private int RunWindow(World world, string scene)
+    {
+        world.Prefs = Prefs.Load(Prefs.DefaultPath(options.DataDir), world.Log);
+        if (options.Quality is { } forced)
+        {
+            // The game applies the player's saved level as each scene is built; a level forced on the command line
+            // is applied after that, for this session only.
+            world.Quality.SetLevel(forced);
+            world.SceneLoaded += _ => world.Quality.SetLevel(forced);
+        }
+        IRunGoal goal = options switch
+        {
+            { ScreenshotFile: { } file } => new ScreenshotGoal(file, options.ScreenshotAfterSeconds, options.ScreenshotAfterFrames, world.Log),
+            { BenchSeconds: { } seconds } => new BenchGoal(seconds, world.Quality),
+            _ => new PlayGoal(),
+        };
+        using var window = GameWindow.Open(goal.Unthrottled);
+        using var meshes = new MeshLibrary(world.Log);
+        using var textures = new TextureLibrary(world.Log, world.Quality);
+        using var renderer = new SceneRenderer(meshes, textures, world.Quality);
+        world.LoadScene(scene);
+        world.Log.Info($"Window open at quality {world.Quality.Level}; scene '{scene}'.");
+        return new FrameLoop(world, renderer, goal).Run();
+    }
+}

@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using Ludo.Desktop.Input;
+using Ludo.Desktop.Rendering;
+using Ludo.Engine;
+using Raylib_cs;
+
+namespace Ludo.Desktop.Hosting;
+
+/// <summary>One frame after another: input in, the world ticked by the real frame time, the scene drawn, until the
+/// window closes, the game quits or the run's goal is met.</summary>
+public sealed class FrameLoop(World world, SceneRenderer renderer, IRunGoal goal)
+{
+    /// <summary>Longest frame the world is told about; a stall (or the first frame after loading) must not fling things.</summary>
+    private const float MaxFrameSeconds = 0.1f;
+
+    public int Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
+            world.Screen.Width = Raylib.GetScreenWidth();
+            world.Screen.Height = Raylib.GetScreenHeight();
+            InputMapper.Feed(world.Input, world.Screen.Height);
+            world.Tick(dt);
+            Raylib.BeginDrawing();
+            renderer.Draw(world);
+            Raylib.EndDrawing();
+            frames++;
+            if (goal.AfterFrame(new FrameTiming(frames, clock.Elapsed.TotalSeconds)) is { } code) return code;
+            if (world.QuitRequested) break;
+        }
+        return 0;
+    }
+}

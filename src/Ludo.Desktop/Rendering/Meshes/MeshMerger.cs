@@ -1,0 +1,40 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ludo.Desktop.Rendering.Meshes;
+
+/// <summary>Copies meshes into world space with a colour each and joins them into as few meshes as the 16-bit index
+/// limit allows.</summary>
+public static class MeshMerger
+{
+    public static List<Mesh> Merge(IEnumerable<(Mesh Mesh, Matrix4x4 World, Color Colour)> parts)
+    {
+        var chunks = new List<Mesh>();
+        var builder = new MeshBuilder();
+        foreach (var (mesh, world, colour) in parts)
+        {
+            if (builder.VertexCount + mesh.VertexCount > MeshBuilder.MaxVertices)
+            {
+                chunks.Add(builder.Upload());
+                builder = new MeshBuilder();
+            }
+            Append(builder, mesh, world, colour);
+        }
+        if (builder.VertexCount > 0) chunks.Add(builder.Upload());
+        return chunks;
+    }
+
+    private static void Append(MeshBuilder builder, Mesh mesh, Matrix4x4 world, Color colour)
+    {
+        var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+        var positions = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        var uvs = mesh.TexCoordsAs<Vector2>();
+        var first = builder.VertexCount;
+        for (var i = 0; i < mesh.VertexCount; i++)
+            builder.Vertex(Vector3.Transform(positions[i], world), Vector3.TransformNormal(normals[i], normalMatrix), uvs[i], colour);
+        var indices = mesh.IndicesAs<ushort>();
+        for (var t = 0; t < mesh.TriangleCount; t++)
+            builder.Triangle(first + indices[t * 3], first + indices[t * 3 + 1], first + indices[t * 3 + 2]);
+    }
+}

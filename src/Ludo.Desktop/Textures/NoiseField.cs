@@ -1,0 +1,31 @@
+using Raylib_cs;
+
+namespace Ludo.Desktop.Textures;
+
+/// <summary>A grid of smooth noise values in 0..1 made with raylib's Perlin noise image.</summary>
+public sealed class NoiseField
+{
+    private readonly float[] _values;
+    private readonly int _width;
+    private readonly int _height;
+
+    public unsafe NoiseField(int width, int height, int offsetX, int offsetY, float scale)
+    {
+        _width = width;
+        _height = height;
+        var image = Raylib.GenImagePerlinNoise(width, height, offsetX, offsetY, scale);
+        var colours = Raylib.LoadImageColors(image);
+        _values = new float[width * height];
+        for (var i = 0; i < _values.Length; i++) _values[i] = colours[i].R / 255f;
+        Raylib.UnloadImageColors(colours);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>The value at a point of the unit square, wrapping round.</summary>
+    public float At(float u, float v)
+    {
+        var x = (int)(u * _width) % _width;
+        var y = (int)(v * _height) % _height;
+        return _values[(y < 0 ? y + _height : y) * _width + (x < 0 ? x + _width : x)];
+    }
+}
