@@ -1,0 +1,120 @@
+using Ludo.Engine.Input;
+using Ludo.Engine.Ui;
+using Ludo.Game.Tests.Board;
+
+namespace Ludo.Game.Tests.Turns;
+
+public class HumanSelectionTests
+{
+    private readonly MatchFixture _match = new(4, human: "Blue", configure: f => (f.forcedice, f.overrideDice) = (true, 3));
+
+    private void Roll(params int[] values)
+    {
+        foreach (var v in values)
+        {
+            var before = _match.Log.Texts.Count(t => t.StartsWith("Dice number is ", StringComparison.Ordinal));
+            _match.Flow.overrideDice = v;
+            _match.Press(Key.Space);
+            Assert.True(_match.RunUntil(() => _match.Log.Texts.Count(t => t.StartsWith("Dice number is ", StringComparison.Ordinal)) > before, 5));
+        }
+    }
+
+    private List<Button> ShownSteps(string colour, int index) =>
+        [.. _match.Goti(colour, index).multiStepsButtons.Where(b => b.Owner.ActiveInHierarchy)];
+
+    [Fact]
+    public void OneValueAndOneMovableGotiMovesWithoutATapThenPasses()
+    {
+        _match.Put("Blue", 0, 5);
+        Roll(3);
+
+        Assert.True(_match.RunUntil(() => _match.Board.gotiIsMoving, 1));
+        Assert.True(_match.Flow.gotiMode);
+        Assert.True(_match.RunUntil(() => !_match.Board.gotiIsMoving, 3));
+        Assert.Equal(8, _match.Goti("Blue", 0).currentPosition);
+        Assert.True(_match.RunUntil(() => _match.Flow.currentPlayerColor == "Green", 0.1));
+        Assert.Equal(0, _match.Count("Dice 3 Used"));
+        Assert.Equal(1, _match.Count("It is the Green's player turn"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TwoMovableGotiesWaitForATapOnOneOfThem(bool byPointer)
+    {
+        _match.Put("Blue", 0, 5);
+        _match.Put("Blue", 1, 10);
+        Roll(3);
+        _match.Run(4);
+        Assert.False(_match.Board.gotiIsMoving);
+
+        // A goti at home cannot use a 3, and another seat's goti is never the human's to move.
+        _match.Press(Key.Digit3);
+        _match.TapAt(_match.Goti("Green", 0).character.Transform.Position);
+        _match.Run(0.5);
+        Assert.True(_match.Flow.gotiMode);
+        Assert.Equal(0, _match.Count("Dice 3 Used"));
+
+        if (byPointer) _match.TapAt(_match.Goti("Blue", 1).character.Transform.Position);
+        else _match.Press(Key.Digit2);
+
+        Assert.Equal(1, _match.Count("Dice 3 Used"));
+        Assert.False(_match.Flow.gotiMode);
+        Assert.True(_match.RunUntil(() => _match.Flow.currentPlayerColor == "Green", 3));
+        Assert.Equal(13, _match.Goti("Blue", 1).currentPosition);
+        Assert.Equal(5, _match.Goti("Blue", 0).currentPosition);
+        Assert.Equal([0], _match.Flow.multiDice);
+    }
+
+    [Fact]
+    public void GotiWithTwoValuesShowsStepButtonsAndMovesByTheOneClicked()
+    {
+        _match.Put("Blue", 0, 5);
+        _match.Put("Blue", 1, 10);
+        Roll(6, 2);
+        Assert.Equal([6, 2], _match.Flow.multiDice);
+
+        _match.Press(Key.Digit1);
+        Assert.Equal(["6", "2"], ShownSteps("Blue", 0).Select(b => b.Caption!.Text));
+        _match.Press(Key.Digit2);
+        Assert.Empty(ShownSteps("Blue", 0));
+        var steps = ShownSteps("Blue", 1);
+        Assert.Equal(["6", "2"], steps.Select(b => b.Caption!.Text));
+        Assert.True(_match.Flow.gotiMode);
+        Assert.False(_match.Board.gotiIsMoving);
+
+        steps[0].Click();
+        Assert.Equal(1, _match.Count("Button Clicked"));
+        Assert.Empty(ShownSteps("Blue", 1));
+        Assert.True(_match.RunUntil(() => !_match.Board.gotiIsMoving, 3));
+        _match.Tick();
+        Assert.Equal(16, _match.Goti("Blue", 1).currentPosition);
+        Assert.Equal([2], _match.Flow.multiDice);
+        Assert.True(_match.Flow.gotiMode);
+
+        _match.Press(Key.Digit1);
+        Assert.Equal(1, _match.Count("Dice 2 Used"));
+        Assert.True(_match.RunUntil(() => _match.Flow.currentPlayerColor == "Green", 3));
+        Assert.Equal(7, _match.Goti("Blue", 0).currentPosition);
+    }
+
+    [Fact]
+    public void TurnPassesAtOnceWhenTheSecondValueCannotBeUsedAfterTheFirst()
+    {
+        // Two Yellow goties close spot 2, the only place a Blue goti fresh from base could reach with a 2.
+        _match.Put("Yellow", 0, 2);
+        _match.Put("Yellow", 1, 2);
+        Roll(6, 2);
+        Assert.Equal([6, 2], _match.Flow.multiDice);
+
+        _match.Press(Key.Digit1);
+        Assert.Equal(1, _match.Count("Dice 6 Used"));
+        Assert.True(_match.RunUntil(() => !_match.Board.gotiIsMoving, 2));
+        var walkEnded = _match.Now;
+
+        Assert.True(_match.RunUntil(() => _match.Flow.currentPlayerColor == "Green", 0.1));
+        Assert.InRange(_match.Now - walkEnded, 0, 2 * MatchFixture.Frame);
+        Assert.Equal(0, _match.Goti("Blue", 0).currentPosition);
+        Assert.DoesNotContain(_match.Log.Texts, t => t == "Dice 2 Used");
+    }
+}
