@@ -30,18 +30,24 @@ public sealed class BehavioursMatchEngine(int runSeed, LogDigest digest) : IMatc
         log.Attach(match, moves);
         var clock = match.World.Clock;
         string? winner = null;
+        var wonAt = 0.0;
         try
         {
             while (!match.IsOver && clock.TimeSinceStart < GameSecondsCap)
             {
                 match.World.Tick(FrameSeconds);
                 moves.AfterFrame();
-                winner ??= match.Winner();
+                if (winner is null && match.Winner() is { } seat)
+                {
+                    winner = seat;
+                    wonAt = clock.TimeSinceStart;
+                }
             }
         }
         catch (Exception error)
         {
-            digest.Note(matchNumber, $"the frame at {clock.TimeSinceStart:F2} s threw {error}\n{Context(log)}");
+            var after = winner is null ? "" : $" ({winner} had won at {wonAt:F2} s; positions {Positions(match)})";
+            digest.Note(matchNumber, $"the frame at {clock.TimeSinceStart:F2} s threw{after} {error}\n{Context(log)}");
             return Outcome(matchNumber, null, log, clock.TimeSinceStart);
         }
 
@@ -61,6 +67,9 @@ public sealed class BehavioursMatchEngine(int runSeed, LogDigest digest) : IMatc
         Turns += log.Turns;
         return new MatchOutcome(matchNumber, winner, log.Turns, log.Captures, seconds);
     }
+
+    private static string Positions(HeadlessOfflineMatch match) =>
+        string.Join(" ", match.Positions().Select(pair => $"{pair.Key}:{string.Join(",", pair.Value)}"));
 
     private static string Context(MatchLogWatcher log) =>
         string.Join("\n", log.Recent.Select(entry => "    " + LogDigest.Format(entry)));

@@ -31,16 +31,16 @@ public sealed class HeadlessOfflineMatch
     public IReadOnlyList<string> Seats { get; }
 
     /// <summary>True once the match has ended and the game has gone to the menu.</summary>
-    public bool IsOver => World.ActiveSceneName == GameManager.MenuScene;
+    public bool IsOver => World.ActiveSceneName == Ludo.Game.Scenes.GameScenes.Menu;
 
     /// <summary>Loads the match scene and sets its seats before the scene starts; <paramref name="prepare"/> runs on
     /// the new world before the load (a log sink, for instance).</summary>
     public static HeadlessOfflineMatch Load(int seats, int seed, Action<World> prepare)
     {
         var catalog = GameScenes.CreateCatalog();
-        if (!catalog.Contains(GameManager.MenuScene))
+        if (!catalog.Contains(Ludo.Game.Scenes.GameScenes.Menu))
         {
-            catalog.Add(GameManager.MenuScene, _ => { });
+            catalog.Add(Ludo.Game.Scenes.GameScenes.Menu, _ => { });
         }
 
         var world = new World(catalog, new SeededRandom(seed));
