@@ -101,10 +101,11 @@ public static class LitShaderSource
             #else
             float shade = 1.0;
             #endif
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse + glow);
+            // Weighted so that a surface square to the sun in the default light ends up near its own colour, not burnt out.
+            vec3 lit = base.rgb * (ambient * 0.6 + lightColor * diffuse * 0.8 + glow);
             #ifdef SPECULAR
             vec3 h = normalize(l + normalize(viewPosition - fragPosition));
-            float specular = pow(max(dot(n, h), 0.0), 8.0 + 88.0 * gloss) * gloss * 0.55 * shade * step(0.0, ndl);
+            float specular = pow(max(dot(n, h), 0.0), 8.0 + 88.0 * gloss) * gloss * 0.45 * shade * step(0.0, ndl);
             lit += lightColor * specular;
             #endif
             finalColor = vec4(lit, base.a);
