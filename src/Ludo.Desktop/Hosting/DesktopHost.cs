@@ -1,7 +1,10 @@
+using Ludo.Desktop.Audio;
 using Ludo.Desktop.CommandLine;
 using Ludo.Desktop.Logging;
 using Ludo.Desktop.Rendering;
+using Ludo.Desktop.Text;
 using Ludo.Desktop.Textures;
+using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
 using Ludo.Game.Scenes;
@@ -57,8 +60,10 @@ public sealed class DesktopHost(HostOptions options)
         using var meshes = new MeshLibrary(world.Log);
         using var textures = new TextureLibrary(world.Log, world.Quality);
         using var renderer = new SceneRenderer(meshes, textures, world.Quality);
+        using var fonts = new FontBook(world.Log);
+        using var audio = DesktopAudio.Start(world);
         world.LoadScene(scene);
         world.Log.Info($"Window open at quality {world.Quality.Level}; scene '{scene}'.");
-        return new FrameLoop(world, renderer, goal).Run();
+        return new FrameLoop(world, renderer, new UiPainter(textures, fonts), audio, goal).Run();
     }
 }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Ludo.Desktop.Audio;
 using Ludo.Desktop.Input;
 using Ludo.Desktop.Rendering;
+using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Raylib_cs;
 
@@ -8,7 +10,7 @@ namespace Ludo.Desktop.Hosting;
 
 /// <summary>One frame after another: input in, the world ticked by the real frame time, the scene drawn, until the
 /// window closes, the game quits or the run's goal is met.</summary>
-public sealed class FrameLoop(World world, SceneRenderer renderer, IRunGoal goal)
+public sealed class FrameLoop(World world, SceneRenderer renderer, UiPainter ui, DesktopAudio audio, IRunGoal goal)
 {
     /// <summary>Longest frame the world is told about; a stall (or the first frame after loading) must not fling things.</summary>
     private const float MaxFrameSeconds = 0.1f;
@@ -24,8 +26,10 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, IRunGoal goal
             world.Screen.Height = Raylib.GetScreenHeight();
             InputMapper.Feed(world.Input, world.Screen.Height);
             world.Tick(dt);
+            audio.Pump();
             Raylib.BeginDrawing();
             renderer.Draw(world);
+            ui.Draw(world);
             Raylib.EndDrawing();
             frames++;
             if (goal.AfterFrame(new FrameTiming(frames, clock.Elapsed.TotalSeconds)) is { } code) return code;

@@ -20,6 +20,7 @@ public sealed unsafe class LitMaterial : IDisposable
     private readonly int _glow;
     private readonly int _shadowTexel;
     private readonly int _shadowMap;
+    private readonly int _shadowNormalOffset;
     private readonly int _lightViewProjection;
     private readonly Texture2D _white;
     private readonly bool _shadows;
@@ -37,6 +38,7 @@ public sealed unsafe class LitMaterial : IDisposable
         _glow = Location("glow");
         _shadowTexel = Location("shadowTexel");
         _shadowMap = Location("shadowMap");
+        _shadowNormalOffset = Location("shadowNormalOffset");
         _lightViewProjection = Location("lightViewProjection");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
@@ -58,6 +60,7 @@ public sealed unsafe class LitMaterial : IDisposable
         Raylib.SetShaderValue(_shader, _viewPosition, eye, ShaderUniformDataType.Vec3);
         if (!_shadows || shadows == null) return;
         Raylib.SetShaderValue(_shader, _shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _shadowNormalOffset, shadows.TexelWorldSize * 1.5f, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(_shader, _lightViewProjection, shadows.LightViewProjection);
         Rlgl.ActiveTextureSlot(ShadowTextureSlot);
         Rlgl.EnableTexture(shadows.DepthTextureId);

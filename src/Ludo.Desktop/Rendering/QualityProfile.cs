@@ -7,7 +7,7 @@ namespace Ludo.Desktop.Rendering;
 /// Level 1: plain Lambert lighting without highlights, no shadows, point texture filtering (cheapest).
 /// Level 2: soft lighting (wrapped diffuse, sky-to-ground ambient) with glossy highlights, bilinear filtering, no shadows.
 /// Level 3: level 2 plus trilinear filtering with 8× anisotropy and soft shadows from a 2048² shadow map filtered
-/// with a 5×5 percentage-closer kernel.</summary>
+/// with a 4×4 percentage-closer kernel.</summary>
 public sealed record QualityProfile(int Level, TextureFilter Filter, bool Anisotropic, LitFeatures Lighting)
 {
     public bool Shadows => Lighting.Shadows;

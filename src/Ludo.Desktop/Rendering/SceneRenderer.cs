@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Dictionary<LitFeatures, LitMaterial> _materials = [];
     private readonly DrawList _drawList = new();
     private readonly StaticBatches _batches = new();
+    private readonly ParticlePainter _particles;
     private ShadowMap? _shadows;
     private QualityProfile _quality;
 
@@ -28,6 +29,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _meshes = meshes;
         _textures = textures;
+        _particles = new ParticlePainter(textures);
         _quality = QualityProfile.For(quality.Level);
         quality.Changed += level => _quality = QualityProfile.For(level);
     }
@@ -69,6 +71,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var item in _drawList.Transparent) DrawShape(lit, item);
         Rlgl.EnableDepthMask();
         lit.EndFrame();
+        _particles.Draw(world, camera.Transform.Right, camera.Transform.Up);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
     }

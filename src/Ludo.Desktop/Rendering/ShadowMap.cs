@@ -30,6 +30,9 @@ public sealed class ShadowMap : IDisposable
 
     public uint DepthTextureId { get; }
 
+    /// <summary>The width of one shadow-map texel in world units.</summary>
+    public float TexelWorldSize { get; private set; }
+
     /// <summary>World to the sun's clip space, in raylib's layout, for the surface shader.</summary>
     public Matrix4x4 LightViewProjection { get; private set; } = Matrix4x4.Identity;
 
@@ -46,6 +49,7 @@ public sealed class ShadowMap : IDisposable
         var view = Raymath.MatrixLookAt(eye, centre, up);
         var projection = Raymath.MatrixOrtho(-radius, radius, -radius, radius, 0.05, radius * 4f);
         LightViewProjection = Raymath.MatrixMultiply(view, projection);
+        TexelWorldSize = radius * 2f / Size;
 
         var target = new RenderTexture2D { Id = _framebuffer };
         target.Texture.Width = Size;

@@ -2,7 +2,7 @@ namespace Ludo.Desktop.Rendering.Shaders;
 
 /// <summary>The scene's surface shader: one directional light, ambient and emission by glow, in variants by quality:
 /// SOFT wraps the diffuse light round the shapes and shades the ambient from sky to ground, SPECULAR adds a soft
-/// highlight by gloss, SHADOWS reads the sun's shadow map with a 5×5 percentage-closer filter. Each feature is compiled
+/// highlight by gloss, SHADOWS reads the sun's shadow map with a 4×4 percentage-closer filter. Each feature is compiled
 /// in or out rather than branched on, since a software rasteriser pays for every instruction of every pixel.</summary>
 public static class LitShaderSource
 {
@@ -29,6 +29,7 @@ public static class LitShaderSource
         out vec4 fragColor;
         #ifdef SHADOWS
         uniform mat4 lightViewProjection;
+        uniform float shadowNormalOffset;
         out vec4 fragLightSpace;
         #endif
         void main()
@@ -39,7 +40,8 @@ public static class LitShaderSource
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragColor = vertexColor;
             #ifdef SHADOWS
-            fragLightSpace = lightViewProjection * world;
+            // Looking the shadow map up a little off the surface, along its normal, keeps a surface from shadowing itself.
+            fragLightSpace = lightViewProjection * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
             #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -65,20 +67,20 @@ public static class LitShaderSource
         uniform sampler2D shadowMap;
         uniform float shadowTexel;
 
-        float shadowLight(float ndl)
+        float shadowLight()
         {
             vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float reference = p.z - max(0.0016 * (1.0 - max(ndl, 0.0)), 0.0004);
+            float reference = p.z - 0.0004;
             float lit = 0.0;
-            for (int x = -2; x <= 2; x++)
+            for (int x = 0; x < 4; x++)
             {
-                for (int y = -2; y <= 2; y++)
+                for (int y = 0; y < 4; y++)
                 {
-                    lit += step(reference, texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r);
+                    lit += step(reference, texture(shadowMap, p.xy + (vec2(x, y) - 1.5) * shadowTexel).r);
                 }
             }
-            return lit / 25.0;
+            return lit / 16.0;
         }
         #endif
 
@@ -96,7 +98,7 @@ public static class LitShaderSource
             vec3 ambient = ambientColor;
             #endif
             #ifdef SHADOWS
-            float shade = ndl > 0.0 ? shadowLight(ndl) : 0.0;
+            float shade = ndl > 0.0 ? shadowLight() : 0.0;
             diffuse *= 0.35 + 0.65 * shade;
             #else
             float shade = 1.0;

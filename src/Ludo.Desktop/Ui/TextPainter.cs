@@ -1,0 +1,72 @@
+using System.Numerics;
+using Ludo.Desktop.Rendering;
+using Ludo.Desktop.Text;
+using Ludo.Engine.Rendering;
+using Ludo.Engine.Ui;
+using Raylib_cs;
+
+namespace Ludo.Desktop.Ui;
+
+/// <summary>Draws labels (aligned in their rect, with an optional shadow and outline) and text fields (text or
+/// placeholder, and a blinking caret while focused).</summary>
+public sealed class TextPainter(FontBook fonts)
+{
+    private const float Spacing = 0f;
+    private const float FieldPadding = 10f;
+
+    public void DrawLabel(Label label, UiDrawItem item)
+    {
+        if (label.Text.Length == 0) return;
+        var font = label.Bold ? fonts.Bold : fonts.Regular;
+        var size = label.FontSize * item.Scale;
+        var measured = Raylib.MeasureTextEx(font, label.Text, size, Spacing);
+        var r = item.Rect;
+        var x = label.Horizontal switch
+        {
+            HorizontalAlign.Left => r.X,
+            HorizontalAlign.Right => r.Right - measured.X,
+            _ => r.X + (r.Width - measured.X) / 2f,
+        };
+        var y = label.Vertical switch
+        {
+            VerticalAlign.Top => r.Y,
+            VerticalAlign.Bottom => r.Bottom - measured.Y,
+            _ => r.Y + (r.Height - measured.Y) / 2f,
+        };
+        var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        if (label.ShadowColor is { } shadow)
+            Raylib.DrawTextEx(font, label.Text, at + label.ShadowOffset * item.Scale, size, Spacing, shadow.ToRaylib());
+        if (label.OutlineColor is { } outline && label.OutlineWidth > 0)
+            DrawOutline(font, label.Text, at, size, label.OutlineWidth * item.Scale, outline);
+        Raylib.DrawTextEx(font, label.Text, at, size, Spacing, item.Colour.ToRaylib());
+    }
+
+    public void DrawField(TextField field, UiDrawItem item)
+    {
+        var font = fonts.Regular;
+        var size = field.FontSize * item.Scale;
+        var text = field.Text.Length > 0 ? field.Text : field.Placeholder;
+        var r = item.Rect;
+        var padding = FieldPadding * item.Scale;
+        var height = Raylib.MeasureTextEx(font, "Ag", size, Spacing).Y;
+        var at = new Vector2(MathF.Round(r.X + padding), MathF.Round(r.Y + (r.Height - height) / 2f));
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        if (text.Length > 0) Raylib.DrawTextEx(font, text, at, size, Spacing, item.Colour.ToRaylib());
+        if (field.IsFocused && Raylib.GetTime() % 1.0 < 0.55)
+        {
+            var caretX = at.X + (field.Text.Length > 0 ? Raylib.MeasureTextEx(font, field.Text, size, Spacing).X : 0f) + item.Scale;
+            Raylib.DrawLineEx(new Vector2(caretX, at.Y), new Vector2(caretX, at.Y + height), Math.Max(1.5f, 2f * item.Scale), field.TextColor.ToRaylib());
+        }
+        Raylib.EndScissorMode();
+    }
+
+    private static void DrawOutline(Font font, string text, Vector2 at, float size, float width, Rgba colour)
+    {
+        var c = colour.ToRaylib();
+        for (var i = 0; i < 8; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.PI / 4f);
+            Raylib.DrawTextEx(font, text, at + new Vector2(cos, sin) * width, size, Spacing, c);
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Ludo.Desktop.Rendering;
+using Ludo.Desktop.Text;
+using Ludo.Desktop.Textures;
+using Ludo.Engine;
+using Ludo.Engine.Ui;
+using Raylib_cs;
+using UiImage = Ludo.Engine.Ui.Image;
+
+namespace Ludo.Desktop.Ui;
+
+/// <summary>Draws every shown UI element over the 3D scene, in tree order (later siblings on top): rounded panels
+/// with borders, pictures (whole, cut from the left, or swept round their centre), labels and text fields.</summary>
+public sealed class UiPainter(TextureLibrary textures, FontBook fonts)
+{
+    private const int CornerSegments = 8;
+    private readonly TextPainter _text = new(fonts);
+
+    public void Draw(World world)
+    {
+        var items = world.Ui().DrawList().ToList();
+        if (items.Count == 0) return;
+        fonts.Fit(items.Max(i => i.Scale));
+        foreach (var item in items)
+        {
+            switch (item.Element)
+            {
+                case Panel panel:
+                    DrawPanel(panel, item);
+                    break;
+                case UiImage image:
+                    DrawImage(image, item);
+                    break;
+                case Label label:
+                    _text.DrawLabel(label, item);
+                    break;
+                case TextField field:
+                    _text.DrawField(field, item);
+                    break;
+            }
+        }
+    }
+
+    private void DrawPanel(Panel panel, UiDrawItem item)
+    {
+        var rect = ToRaylib(item.Rect);
+        var colour = item.Colour.ToRaylib();
+        var roundness = Roundness(panel.CornerRadius * item.Scale, rect);
+        if (textures.Find(panel.Picture) is { } picture)
+            DrawPicture(picture, rect, colour);
+        else if (roundness > 0)
+            Raylib.DrawRectangleRounded(rect, roundness, CornerSegments, colour);
+        else
+            Raylib.DrawRectangleRec(rect, colour);
+        if (panel.BorderColor is not { } border || panel.BorderWidth <= 0) return;
+        var width = panel.BorderWidth * item.Scale;
+        var inner = new Rectangle(rect.X + width / 2, rect.Y + width / 2, rect.Width - width, rect.Height - width);
+        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(panel.CornerRadius * item.Scale - width / 2, inner), CornerSegments, width, border.ToRaylib());
+    }
+
+    private void DrawImage(UiImage image, UiDrawItem item)
+    {
+        var rect = ToRaylib(item.Rect);
+        var colour = item.Colour.ToRaylib();
+        var picture = textures.Find(image.Picture);
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                var shown = rect with { Width = rect.Width * image.FillAmount };
+                if (picture is { } cut)
+                    Raylib.DrawTexturePro(cut, new Rectangle(0, 0, cut.Width * image.FillAmount, cut.Height), shown, Vector2.Zero, 0, colour);
+                else
+                    Raylib.DrawRectangleRec(shown, colour);
+                break;
+            case FillMethod.Radial360 when image.FillAmount < 1f:
+                RadialFill.Draw(picture, rect, colour, image.FillAmount, image.FillStartAngle, image.FillClockwise);
+                break;
+            default:
+                if (picture is { } whole) DrawPicture(whole, rect, colour);
+                else Raylib.DrawRectangleRec(rect, colour);
+                break;
+        }
+    }
+
+    private static void DrawPicture(Texture2D picture, Rectangle rect, Color colour)
+        => Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height), rect, Vector2.Zero, 0, colour);
+
+    private static float Roundness(float radius, Rectangle rect)
+    {
+        var shorter = Math.Min(rect.Width, rect.Height);
+        return radius <= 0 || shorter <= 0 ? 0 : Math.Clamp(radius * 2f / shorter, 0f, 1f);
+    }
+
+    private static Rectangle ToRaylib(PixelRect r) => new(r.X, r.Y, r.Width, r.Height);
+}
