@@ -27,6 +27,7 @@ public sealed class World
     private readonly List<Behaviour> _pendingCreate = [];
     private readonly List<SceneObject> _pendingDestroy = [];
     private readonly List<IWorldSystem> _systems = [];
+    private readonly Dictionary<Type, List<Component>> _componentsByType = [];
     private readonly Dictionary<Type, IWorldSystem> _systemsByType = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly SceneCatalog _scenes;
@@ -125,11 +126,19 @@ public sealed class World
     /// <summary>Every shown object with this tag.</summary>
     public IEnumerable<SceneObject> FindAllWithTag(string tag) => AllShown().Where(o => o.Tag == tag);
 
-    /// <summary>The first component of type <typeparamref name="T"/> on a shown object.</summary>
-    public T? FindComponent<T>() where T : class => AllShown().SelectMany(o => o.GetComponents<T>()).FirstOrDefault();
+    /// <summary>The first component of type <typeparamref name="T"/> on a shown object, in the order components were added.</summary>
+    public T? FindComponent<T>() where T : class => FindComponents<T>().FirstOrDefault();
 
-    /// <summary>Every component of type <typeparamref name="T"/> on shown objects.</summary>
-    public IEnumerable<T> FindComponents<T>() where T : class => AllShown().SelectMany(o => o.GetComponents<T>());
+    /// <summary>Every component of type <typeparamref name="T"/> on shown objects, in the order they were added.
+    /// Component types come from a registry kept as components are added and destroyed, so engine systems can
+    /// ask every step without walking the scene tree.</summary>
+    public IEnumerable<T> FindComponents<T>() where T : class
+    {
+        if (!typeof(Component).IsAssignableFrom(typeof(T))) return AllShown().SelectMany(o => o.GetComponents<T>());
+        return _componentsByType.TryGetValue(typeof(T), out var list)
+            ? list.ToArray().Where(c => !c.Owner.IsDestroying && c.Owner.ActiveInHierarchy).Cast<T>()
+            : [];
+    }
 
     /// <summary>Every object of the world (shown or not) that is not being destroyed, depth first.</summary>
     public IEnumerable<SceneObject> AllObjects() => _roots.ToArray().SelectMany(r => r.SelfAndDescendants()).Where(o => !o.IsDestroying);
@@ -315,7 +324,11 @@ public sealed class World
             o.IsDestroying = true;
             o.IsDestroyed = true;
             foreach (var c in o.Components)
+            {
                 if (c is Behaviour b) _behaviours.Remove(b);
+                for (var t = c.GetType(); t != null && t != typeof(object); t = t.BaseType)
+                    if (_componentsByType.TryGetValue(t, out var list)) list.Remove(c);
+            }
             foreach (var s in _systems) s.Forget(o);
         }
     }
@@ -382,6 +395,11 @@ public sealed class World
 
     internal void OnComponentAdded(Component component)
     {
+        for (var t = component.GetType(); t != null && t != typeof(object); t = t.BaseType)
+        {
+            if (!_componentsByType.TryGetValue(t, out var list)) _componentsByType[t] = list = [];
+            list.Add(component);
+        }
         if (component is not Behaviour b) return;
         _behaviours.Add(b);
         if (_buildDepth > 0) _pendingCreate.Add(b);

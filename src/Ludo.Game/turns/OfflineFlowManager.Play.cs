@@ -135,8 +135,22 @@ public sealed partial class OfflineFlowManager
     public IEnumerator selectGotiMode()
     {
         diceMode = false;
-        gotiMode = true;
         var gm = gameManager!;
+        if (gm.gotiIsMoving)
+        {
+            // A walk left over from a turn the clock ended may still capture or stack: the choice is made on the
+            // board it leaves behind, and only if some goti can still use a value.
+            var waitingTurn = _turnNumber;
+            yield return Wait.Until(() => !gm.gotiIsMoving);
+            if (waitingTurn != _turnNumber) yield break;
+            if (!gm.hasAnyMoveableGoti(currentPlayerColor, multiDice))
+            {
+                Log.Info("sorry, no goties can move");
+                nextTurn();
+                yield break;
+            }
+        }
+        gotiMode = true;
         gm.setAbilityToMove(gm.Players[currentPlayerColor], multiDice);
         var movable = gm.getMovableGoties(currentPlayerColor);
         if (multiDice.Count != 1 || !IsHumanTurn || movable.Count != 1) yield break;

@@ -109,10 +109,5 @@ public sealed partial class OfflineFlowManager
         yield return Wait.ForSeconds(1);
         aiThinkTime++;
         StartRoutine(aiThinkTimer());
-        if (World.FindComponent<TempAnimation>() is { } starter)
-        {
-            numOfPlayers = starter.playersNumber;
-            World.Destroy(starter.Owner);
-        }
     }
 }
