@@ -19,6 +19,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, UiPainter ui,
     {
         var clock = Stopwatch.StartNew();
         var frames = 0;
+        var cursor = new CursorShape();
         while (!Raylib.WindowShouldClose())
         {
             var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
@@ -27,6 +28,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, UiPainter ui,
             InputMapper.Feed(world.Input, world.Screen.Height);
             world.Tick(dt);
             audio.Pump();
+            cursor.Update(world);
             Raylib.BeginDrawing();
             renderer.Draw(world);
             ui.Draw(world);
