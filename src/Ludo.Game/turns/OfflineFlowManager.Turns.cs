@@ -80,6 +80,13 @@ public sealed partial class OfflineFlowManager
             // Step buttons left open by a turn the clock ended must not move a goti of the next seat.
             endingSeat.hideAvailableUiMoves();
         }
+        if (_turn.ConnectedSeats.Count == 0)
+        {
+            // Every seat has won (the last one during the end of the match): nobody is left to play.
+            diceMode = false;
+            gotiMode = false;
+            return;
+        }
         var next = _turn.NextTurn();
         Log.Info("It is the " + next + "'s player turn");
         if (turnText != null) turnText.Text = next + " turn";
