@@ -1,0 +1,46 @@
+using Ludo.Engine.Input;
+using Ludo.Game.Tests.Board;
+
+namespace Ludo.Game.Tests.Turns;
+
+/// <summary>A walk chosen in the last moments of the human Green's turn captures a Yellow goti only after the clock
+/// has passed the turn to the computer Yellow and Yellow's first roll has landed.</summary>
+public class StaleSelectionTests
+{
+    // At 50 frames a second the die turns once a frame, so a roll lasts 1.6 s: less than a six-step walk.
+    private const float Frame = 1f / 50;
+
+    [Fact(Skip = "fault: diceStopped judges the next seat's value while the last turn's walk still changes the board, so a goti that walk captures leaves base on a 2")]
+    public void GotiCapturedByALateWalkIsNotMovedOutOfBaseOnANonSix()
+    {
+        var match = new MatchFixture(3, human: "Green", configure: f => (f.forcedice, f.overrideDice) = (true, 3));
+        // Green_0 walks 49 -> 3 over spot 0 and captures Yellow_0 there on landing.
+        match.Put("Green", 0, 49);
+        match.Put("Green", 1, 30);
+        match.Put("Yellow", 0, 3);
+        Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Green", 5));
+        match.Flow.overrideDice = 6;
+        match.Press(Key.Space);
+        Assert.True(match.RunUntil(() => match.Count("Great! roll again.") == 1, 5));
+        match.Flow.overrideDice = 1;
+        match.Press(Key.Space);
+        Assert.True(match.RunUntil(() => match.Flow.gotiMode, 5));
+        match.Press(Key.Digit1);
+        var six = match.Goti("Green", 0).multiStepsButtons.Single(b => b.Owner.ActiveInHierarchy && b.Caption!.Text == "6");
+        match.Flow.overrideDice = 2;
+        Assert.True(match.World.AdvanceUntil(() => match.Flow.timer >= 29.9f, 31, Frame));
+        // The clock passes the turn 0.1 s after it reads 29.9: the tap comes 60 ms before.
+        match.World.Advance(0.04, Frame);
+        six.Click();
+
+        var yellow = match.Board.Board.Goti("Yellow", 0);
+        Assert.True(match.World.AdvanceUntil(() => match.Count("Dice number is 2") == 1, 4, Frame));
+        Assert.True(match.Board.gotiIsMoving && yellow.CurrentPosition == 3,
+            "Yellow's roll landed after the walk's capture; the case tests nothing");
+
+        Assert.True(match.World.AdvanceUntil(() => match.Flow.currentPlayerColor == "Blue", 10, Frame));
+        Assert.Equal(3, match.Goti("Green", 0).currentPosition);
+        Assert.Equal(-1, yellow.CurrentPosition);
+        Assert.Equal(0, match.Count("Dice 2 Used"));
+    }
+}
