@@ -17,8 +17,9 @@ public static class RadialFill
         var sweep = 360f * amount * (clockwise ? 1f : -1f);
         var angles = Angles(startDegrees, sweep, rect);
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-        Rlgl.SetTexture(picture?.Id ?? Rlgl.GetTextureIdDefault());
+        // Begin first: starting a batch in a new mode resets its texture to the default one.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(picture?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (var i = 0; i + 1 < angles.Count; i++)
         {

@@ -100,6 +100,9 @@ public sealed partial class OfflineFlowManager
         }
         diceResult = result;
         Log.Info("Dice number is " + result);
+        // A walk left over from a turn the clock ended may still capture or stack: judge the value on the board it leaves.
+        var board = gameManager!;
+        yield return Wait.Until(() => !board.gotiIsMoving);
         if (turn != _turnNumber)
         {
             Log.Warning("Roll of " + result + " came after its turn ended; ignored");
@@ -136,20 +139,6 @@ public sealed partial class OfflineFlowManager
     {
         diceMode = false;
         var gm = gameManager!;
-        if (gm.gotiIsMoving)
-        {
-            // A walk left over from a turn the clock ended may still capture or stack: the choice is made on the
-            // board it leaves behind, and only if some goti can still use a value.
-            var waitingTurn = _turnNumber;
-            yield return Wait.Until(() => !gm.gotiIsMoving);
-            if (waitingTurn != _turnNumber) yield break;
-            if (!gm.hasAnyMoveableGoti(currentPlayerColor, multiDice))
-            {
-                Log.Info("sorry, no goties can move");
-                nextTurn();
-                yield break;
-            }
-        }
         gotiMode = true;
         gm.setAbilityToMove(gm.Players[currentPlayerColor], multiDice);
         var movable = gm.getMovableGoties(currentPlayerColor);

@@ -10,7 +10,7 @@ public class StaleSelectionTests
     // At 50 frames a second the die turns once a frame, so a roll lasts 1.6 s: less than a six-step walk.
     private const float Frame = 1f / 50;
 
-    [Fact(Skip = "fault: diceStopped judges the next seat's value while the last turn's walk still changes the board, so a goti that walk captures leaves base on a 2")]
+    [Fact]
     public void GotiCapturedByALateWalkIsNotMovedOutOfBaseOnANonSix()
     {
         var match = new MatchFixture(3, human: "Green", configure: f => (f.forcedice, f.overrideDice) = (true, 3));
