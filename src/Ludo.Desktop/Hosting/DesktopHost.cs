@@ -8,6 +8,7 @@ using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
 using Ludo.Game.Scenes;
+using Raylib_cs;
 
 namespace Ludo.Desktop.Hosting;
 
@@ -56,14 +57,20 @@ public sealed class DesktopHost(HostOptions options)
             { BenchSeconds: { } seconds } => new BenchGoal(seconds, world.Quality),
             _ => new PlayGoal(),
         };
-        using var window = GameWindow.Open(goal.Unthrottled);
+        var startup = new StartupTimer();
+        // Raylib warns about every wide Arabic ligature it packs while the fonts bake; those lines say nothing useful.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var pictures = TextureLibrary.PaintAll();
+        var fontBaking = FontBook.BakeAll();
+        using var window = startup.Time("window", () => GameWindow.Open(goal.Unthrottled));
         using var meshes = new MeshLibrary(world.Log);
-        using var textures = new TextureLibrary(world.Log, world.Quality);
-        using var renderer = new SceneRenderer(meshes, textures, world.Quality);
-        using var fonts = new FontBook(world.Log);
-        using var audio = DesktopAudio.Start(world);
+        using var textures = startup.Time("textures", () => new TextureLibrary(pictures, world.Log, world.Quality));
+        using var renderer = startup.Time("shaders", () => new SceneRenderer(meshes, textures, world.Quality));
+        using var fonts = startup.Time("fonts", () => new FontBook(fontBaking, world.Log));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        using var audio = startup.Time("audio", () => DesktopAudio.Start(world));
         world.LoadScene(scene);
-        world.Log.Info($"Window open at quality {world.Quality.Level}; scene '{scene}'.");
+        world.Log.Info($"Window open at quality {world.Quality.Level}; scene '{scene}'. Start-up: {startup.Summary}.");
         return new FrameLoop(world, renderer, new UiPainter(textures, fonts), audio, goal).Run();
     }
 }

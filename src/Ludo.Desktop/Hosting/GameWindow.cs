@@ -15,7 +15,6 @@ public sealed class GameWindow : IDisposable
 
     public static GameWindow Open(bool unthrottled)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         if (!unthrottled) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);

@@ -21,11 +21,25 @@ public sealed class NoiseField
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>The value at a point of the unit square, wrapping round.</summary>
+    /// <summary>The value at a point of the unit square, wrapping round, blended between the four nearest samples so that a
+    /// small field can stretch over a large picture.</summary>
     public float At(float u, float v)
     {
-        var x = (int)(u * _width) % _width;
-        var y = (int)(v * _height) % _height;
+        var fx = u * _width - 0.5f;
+        var fy = v * _height - 0.5f;
+        var x0 = (int)MathF.Floor(fx);
+        var y0 = (int)MathF.Floor(fy);
+        var tx = fx - x0;
+        var ty = fy - y0;
+        var top = float.Lerp(Sample(x0, y0), Sample(x0 + 1, y0), tx);
+        var bottom = float.Lerp(Sample(x0, y0 + 1), Sample(x0 + 1, y0 + 1), tx);
+        return float.Lerp(top, bottom, ty);
+    }
+
+    private float Sample(int x, int y)
+    {
+        x %= _width;
+        y %= _height;
         return _values[(y < 0 ? y + _height : y) * _width + (x < 0 ? x + _width : x)];
     }
 }

@@ -9,8 +9,8 @@ public static class SurfacePictures
     /// <summary>Wood grain: long bands running along x, bent by noise, with fine streaks.</summary>
     public static Image Wood()
     {
-        var bend = new NoiseField(512, 512, 0, 0, 3f);
-        var fine = new NoiseField(512, 512, 97, 13, 24f);
+        var bend = new NoiseField(96, 96, 0, 0, 3f);
+        var fine = new NoiseField(256, 256, 97, 13, 24f);
         return new PixelCanvas(512, 512).Fill(p =>
         {
             var t = p.Y * 14f + bend.At(p.X, p.Y) * 3.5f + MathF.Sin(p.X * MathF.Tau) * 0.25f;
@@ -23,7 +23,7 @@ public static class SurfacePictures
     /// <summary>Felt: a soft, fine mottle.</summary>
     public static Image Felt()
     {
-        var coarse = new NoiseField(256, 256, 5, 5, 6f);
+        var coarse = new NoiseField(64, 64, 5, 5, 6f);
         var fine = new NoiseField(256, 256, 40, 80, 40f);
         return new PixelCanvas(256, 256).Fill(p =>
         {

@@ -12,15 +12,15 @@ public sealed class TextureLibrary : IDisposable
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
     private readonly DevLog _log;
 
-    public TextureLibrary(DevLog log, QualitySettings quality)
+    /// <summary>Uploads the pictures (painted on worker threads, see <see cref="PaintAll"/>) once the window exists.</summary>
+    public TextureLibrary(IReadOnlyList<Task<Image>> painted, DevLog log, QualitySettings quality)
     {
         _log = log;
-        foreach (var (key, kind, paint) in TextureCatalog.All)
+        foreach (var ((key, kind, _), painting) in TextureCatalog.All.Zip(painted))
         {
-            var image = paint();
+            var image = painting.Result;
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureWrap(texture, kind == PictureKind.Surface ? TextureWrap.Repeat : TextureWrap.Clamp);
             _textures[key] = (texture, kind);
         }
@@ -28,7 +28,14 @@ public sealed class TextureLibrary : IDisposable
         quality.Changed += ApplyQuality;
     }
 
-    public IEnumerable<string> Keys => _textures.Keys;
+    /// <summary>Starts painting every picture, with its mip-maps, on worker threads. That is plain CPU work, so it can
+    /// run while the window opens; only the upload needs the window's GL context.</summary>
+    public static IReadOnlyList<Task<Image>> PaintAll() => TextureCatalog.All.Select(entry => Task.Run(() =>
+    {
+        var image = entry.Paint();
+        Raylib.ImageMipmaps(ref image);
+        return image;
+    })).ToArray();
 
     /// <summary>The texture under <paramref name="key"/>; null for no key, and null (logged once) for an unknown key.</summary>
     public Texture2D? Find(string? key)

@@ -1,0 +1,47 @@
+using Raylib_cs;
+
+namespace Ludo.Desktop.Text;
+
+/// <summary>The CPU half of loading a font: every glyph rasterized and packed into an atlas image with its mip-maps.
+/// It may run on a worker thread; <see cref="Upload"/> then makes the atlas texture on the window's thread.</summary>
+public sealed unsafe class FontBake
+{
+    private const int Padding = 4;
+    private readonly int _size;
+    private readonly int _count;
+    private readonly GlyphInfo* _glyphs;
+    private readonly Rectangle* _recs;
+    private readonly Image _atlas;
+
+    public FontBake(string path, int size, int[] codepoints)
+    {
+        _size = size;
+        _count = codepoints.Length;
+        var file = File.ReadAllBytes(path);
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+            _glyphs = Raylib.LoadFontData(data, file.Length, size, points, _count, FontType.Default);
+        if (_glyphs == null) throw new InvalidDataException($"The font {path} could not be read.");
+        Rectangle* recs = null;
+        _atlas = Raylib.GenImageFontAtlas(_glyphs, &recs, _count, size, Padding, 0);
+        _recs = recs;
+        Raylib.ImageMipmaps(ref _atlas);
+    }
+
+    /// <summary>The font with its atlas on the GPU (mip-mapped, so that small text stays sharp); it owns the glyph data now.</summary>
+    public Font Upload()
+    {
+        var font = new Font
+        {
+            BaseSize = _size,
+            GlyphCount = _count,
+            GlyphPadding = Padding,
+            Glyphs = _glyphs,
+            Recs = _recs,
+            Texture = Raylib.LoadTextureFromImage(_atlas),
+        };
+        Raylib.UnloadImage(_atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+}
