@@ -13,13 +13,20 @@ internal static class DieBuilder
 {
     public static SceneObject Build(World world)
     {
-        var die = SceneKit.Shape(world, null, "Dice", MeshShape.RoundedTile, new Vector3(DieFaces.Size), Dice_Script.RestPosition, Palette.Die, 0.7f);
+        var die = Model(world, null, Dice_Script.RestPosition);
         die.Tag = "Dice";
-        die.GetComponent<MeshRenderer>()!.Rounding = 0.12f;
         die.AddComponent(Collider.Box(new Vector3(DieFaces.Size * 1.1f)));
         die.AddComponent<SoundSource>().Clip = SoundClips.DiceRoll;
         die.AddComponent<Dice_Script>();
         die.AddComponent<DaiceSound>();
+        return die;
+    }
+
+    /// <summary>The die's body and pips alone, at a local position under <paramref name="parent"/>.</summary>
+    public static SceneObject Model(World world, SceneObject? parent, Vector3 localPosition)
+    {
+        var die = SceneKit.Shape(world, parent, "Dice", MeshShape.RoundedTile, new Vector3(DieFaces.Size), localPosition, Palette.Die, 0.7f);
+        die.GetComponent<MeshRenderer>()!.Rounding = 0.12f;
         var spacing = DieFaces.Size * 0.27f;
         for (var face = 1; face <= 6; face++)
         {

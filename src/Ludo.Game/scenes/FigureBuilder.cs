@@ -32,22 +32,30 @@ internal static class FigureBuilder
         foreach (var s in States) states.Add(s);
         states.Play("Idle");
 
-        var model = world.CreateObject("Model", figure);
+        var model = Model(world, figure, colour);
         var glow = SceneKit.Shape(world, figure, "SelectGlow", MeshShape.Ring, new Vector3(1.3f, 0.02f, 0.95f), new Vector3(0, -StandHeight / 2 + 0.02f, 0), Rgba.White, 0.1f);
         glow.GetComponent<MeshRenderer>()!.Glow = 1f;
         glow.GetComponent<MeshRenderer>()!.CastsShadow = false;
         glow.SetActive(false);
-        SceneKit.Shape(world, model, "Foot", MeshShape.Cylinder, new Vector3(1.04f, 0.24f, 1.04f), new Vector3(0, -0.49f, 0), tint.Shade(0.8f), 0.5f);
-        SceneKit.Shape(world, model, "Rim", MeshShape.Cylinder, new Vector3(0.86f, 0.08f, 0.86f), new Vector3(0, -0.34f, 0), Rgba.White, 0.6f);
-        SceneKit.Shape(world, model, "Body", MeshShape.Cone, new Vector3(0.84f, 0.86f, 0.84f), new Vector3(0, -0.32f, 0), tint, 0.55f);
-        SceneKit.Shape(world, model, "Collar", MeshShape.Cylinder, new Vector3(0.42f, 0.08f, 0.42f), new Vector3(0, 0.18f, 0), tint.Shade(0.85f), 0.5f);
-        SceneKit.Shape(world, model, "Head", MeshShape.Sphere, new Vector3(0.5f), new Vector3(0, 0.36f, 0), tint.Shade(1.08f), 0.7f);
         var pose = figure.AddComponent<GotiPose>();
         pose.model = model;
         pose.glow = glow;
 
         BuildStepPanel(world, figure, tint);
         return figure;
+    }
+
+    /// <summary>The pawn itself, centred on its parent: a foot, a rim, a body, a collar and a head in the seat's colour.</summary>
+    public static SceneObject Model(World world, SceneObject parent, string colour)
+    {
+        var tint = Palette.Of(colour);
+        var model = world.CreateObject("Model", parent);
+        SceneKit.Shape(world, model, "Foot", MeshShape.Cylinder, new Vector3(1.04f, 0.24f, 1.04f), new Vector3(0, -0.49f, 0), tint.Shade(0.8f), 0.5f);
+        SceneKit.Shape(world, model, "Rim", MeshShape.Cylinder, new Vector3(0.86f, 0.08f, 0.86f), new Vector3(0, -0.34f, 0), Rgba.White, 0.6f);
+        SceneKit.Shape(world, model, "Body", MeshShape.Cone, new Vector3(0.84f, 0.86f, 0.84f), new Vector3(0, -0.32f, 0), tint, 0.55f);
+        SceneKit.Shape(world, model, "Collar", MeshShape.Cylinder, new Vector3(0.42f, 0.08f, 0.42f), new Vector3(0, 0.18f, 0), tint.Shade(0.85f), 0.5f);
+        SceneKit.Shape(world, model, "Head", MeshShape.Sphere, new Vector3(0.5f), new Vector3(0, 0.36f, 0), tint.Shade(1.08f), 0.7f);
+        return model;
     }
 
     private static void BuildStepPanel(World world, SceneObject figure, Rgba tint)

@@ -4,6 +4,7 @@ using Ludo.Engine.Audio;
 using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
+using Ludo.Game.Board;
 using Ludo.Game.Shell;
 
 namespace Ludo.Game.Scenes;
@@ -48,7 +49,20 @@ public static class MenuSceneBuilder
         var sun = world.CreateObject("Sun");
         sun.Transform.Rotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f)), Axes.Up);
         sun.AddComponent<DirectionalLight>();
-        BoardBuilder.Build(world).Root.AddComponent<Turntable>();
+        var board = BoardBuilder.Build(world);
+        board.Root.AddComponent<Turntable>();
+        // The goties wait in their bases, one of each colour already out on its start square.
+        string[] colours = ["Blue", "Yellow", "Green", "Red"];
+        foreach (var colour in colours)
+            for (var i = 0; i < 4; i++)
+            {
+                var spot = i == 0 ? board.Spots[13 * BoardLayout.QuarterOf(colour)] : board.BasePlaces[colour][i];
+                var figure = world.CreateObject($"Decor_{colour}_{i}", board.Root);
+                figure.Transform.LocalPosition = spot.Transform.LocalPosition + new Vector3(0, FigureBuilder.StandHeight, 0);
+                FigureBuilder.Model(world, figure, colour);
+            }
+        var die = DieBuilder.Model(world, board.Root, Dice_Script.RestPosition);
+        die.Transform.LocalRotation = Dice_Script.FaceRotation(6)!.Value;
     }
 
     private static (SceneObject Panel, Button Mute) BuildMainPanel(World world, SceneObject canvas, TempAnimation starter)
