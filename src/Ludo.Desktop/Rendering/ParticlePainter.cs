@@ -26,8 +26,9 @@ public sealed class ParticlePainter(TextureLibrary textures)
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableDepthMask();
                 Raylib.BeginBlendMode(BlendMode.Additive);
-                Rlgl.SetTexture(glow?.Id ?? Rlgl.GetTextureIdDefault());
                 Rlgl.Begin(DrawMode.Quads);
+                // After the mode: a change of mode resets the batch's texture.
+                Rlgl.SetTexture(glow?.Id ?? Rlgl.GetTextureIdDefault());
                 any = true;
             }
             foreach (var p in effect.Particles) Quad(p, right, up);

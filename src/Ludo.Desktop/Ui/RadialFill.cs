@@ -17,8 +17,10 @@ public static class RadialFill
         var sweep = 360f * amount * (clockwise ? 1f : -1f);
         var angles = Angles(startDegrees, sweep, rect);
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-        // Begin first: starting a batch in a new mode resets its texture to the default one.
-        Rlgl.Begin(DrawMode.Triangles);
+        // Raylib's 2D batch indexes its vertices four at a time, so each triangle is sent as a quad whose last corner
+        // repeats; plain triangles would leave the batch misaligned for the quads drawn after them. The texture is set
+        // after the mode, since a change of mode resets it.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(picture?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (var i = 0; i + 1 < angles.Count; i++)
@@ -29,6 +31,7 @@ public static class RadialFill
             var (first, second) = clockwise ? (b, a) : (a, b);
             Vertex(centre, rect);
             Vertex(first, rect);
+            Vertex(second, rect);
             Vertex(second, rect);
         }
         Rlgl.End();
