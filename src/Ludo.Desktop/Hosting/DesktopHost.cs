@@ -30,6 +30,7 @@ public sealed class DesktopHost(HostOptions options)
         world.Log.AddSink(new StderrLogSink());
         using var logFile = new FileLogSink(folders.LogFile);
         world.Log.AddSink(logFile);
+        RaylibLogBridge.Attach(world.Log);
         try
         {
             return RunWindow(world, scene);

@@ -23,8 +23,12 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, UiPainter ui,
         while (!Raylib.WindowShouldClose())
         {
             var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-            world.Screen.Width = Raylib.GetScreenWidth();
-            world.Screen.Height = Raylib.GetScreenHeight();
+            // A minimised window reports no size; the world keeps the last real one, so projections stay valid.
+            if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
+            {
+                world.Screen.Width = Raylib.GetScreenWidth();
+                world.Screen.Height = Raylib.GetScreenHeight();
+            }
             InputMapper.Feed(world.Input, world.Screen.Height);
             world.Tick(dt);
             audio.Pump();

@@ -29,7 +29,7 @@ public sealed unsafe class LitMaterial : IDisposable
     {
         _shadows = features.Shadows;
         _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(features), LitShaderSource.Fragment(features));
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The surface shader did not compile; see the raylib lines above.");
+        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The surface shader did not compile; raylib's reasons are in the log just before this.");
         _lightDirection = Location("lightDirection");
         _lightColor = Location("lightColor");
         _ambientColor = Location("ambientColor");
