@@ -87,8 +87,17 @@ public sealed class ParticleEffect : Behaviour
         if (clear) _particles.Clear();
     }
 
+    /// <summary>Starts emitting by itself when its object first takes part in a frame (a spawned effect).</summary>
+    public bool PlayOnStart { get; set; }
+
     /// <summary>Makes sure the effects system steps this effect.</summary>
     protected internal override void OnCreate() => World.System<EffectsSystem>();
+
+    /// <summary>Starts emitting when <see cref="PlayOnStart"/> is set.</summary>
+    protected internal override void OnStart()
+    {
+        if (PlayOnStart) Play();
+    }
 
     internal void Step(float dt, IRandomSource random)
     {

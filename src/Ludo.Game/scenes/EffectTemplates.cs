@@ -14,14 +14,15 @@ internal static class EffectTemplates
         var fire = world.CreateObject("FireTemplate", parent);
         var flame = fire.AddComponent<ParticleEffect>();
         flame.Loop = true;
-        flame.Rate = 26;
+        flame.PlayOnStart = true;
+        flame.Rate = 40;
         flame.Lifetime = 0.7f;
         flame.Speed = 1.1f;
         flame.Spread = 14;
         flame.Gravity = -0.6f;
         flame.StartColor = Rgba.Hex("#FFD45A");
         flame.EndColor = Rgba.Hex("#E2412F").WithAlpha(0);
-        flame.StartSize = 0.26f;
+        flame.StartSize = 0.42f;
         flame.EndSize = 0.05f;
         fire.SetActive(false);
         return fire;
@@ -32,6 +33,7 @@ internal static class EffectTemplates
         var floor = world.CreateObject("FloorTemplate", parent);
         var sparks = floor.AddComponent<ParticleEffect>();
         sparks.Burst = 90;
+        sparks.PlayOnStart = true;
         sparks.Rate = 40;
         sparks.Duration = 2.5f;
         sparks.Lifetime = 1.6f;

@@ -91,6 +91,8 @@ public static class MatchSceneBuilder
         foreach (var colour in Colours)
             figures[colour] = [.. Enumerable.Range(0, 4).Select(i => FigureBuilder.Build(world, goties, colour, i, board.BasePlaces[colour][i].Transform.Position))];
         var die = DieBuilder.Build(world);
-        return new MatchContent { Board = board, Figures = figures, Die = die, Camera = camera, CameraPivot = pivot };
+        var content = new MatchContent { Board = board, Figures = figures, Die = die, Camera = camera, CameraPivot = pivot };
+        DecorBuilder.Build(world, content);
+        return content;
     }
 }

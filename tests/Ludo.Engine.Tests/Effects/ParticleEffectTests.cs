@@ -37,6 +37,25 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void SpawnedCopyOfAHiddenTemplatePlaysByItselfWhileTheTemplateStaysQuiet()
+    {
+        var world = new World();
+        var template = Effect(world);
+        template.Loop = true;
+        template.PlayOnStart = true;
+        template.Owner.SetActive(false);
+        world.Advance(0.2);
+
+        var copy = world.Instantiate(template.Owner, new Vector3(3, 0, 0), Quaternion.Identity);
+        copy.SetActive(true);
+        world.Advance(0.2);
+
+        Assert.False(template.IsAlive);
+        Assert.True(copy.GetComponent<ParticleEffect>()!.IsEmitting);
+        Assert.NotEmpty(copy.GetComponent<ParticleEffect>()!.Particles);
+    }
+
+    [Fact]
     public void LoopingEffectStaysAliveUntilStopped()
     {
         var world = new World();
