@@ -12,8 +12,6 @@ public sealed class SampleBuffer
 
     public ReadOnlySpan<float> Samples => _samples;
 
-    public float Seconds => (float)_samples.Length / SampleRate;
-
     /// <summary>A tone with a short attack and an exponential decay; <paramref name="overtones"/> are the relative
     /// strengths of the 2nd, 3rd, … harmonics.</summary>
     public SampleBuffer Tone(float start, float length, float frequency, float amplitude, float attack, float decayPerSecond, params float[] overtones)

@@ -34,9 +34,6 @@ public sealed class SceneRenderer : IDisposable
         quality.Changed += level => _quality = QualityProfile.For(level);
     }
 
-    /// <summary>The projection of the last frame drawn, or null when the scene had no main camera.</summary>
-    public CameraProjection? LastProjection { get; private set; }
-
     public void Draw(World world)
     {
         var camera = world.MainCamera();
@@ -45,11 +42,9 @@ public sealed class SceneRenderer : IDisposable
         if (camera == null || width <= 0 || height <= 0)
         {
             Raylib.ClearBackground(Color.Black);
-            LastProjection = null;
             return;
         }
         var projection = new CameraProjection(camera, width, height);
-        LastProjection = projection;
         _drawList.Collect(world, _meshes, projection.Eye);
         _batches.Update(_drawList.Opaque);
         var light = world.FindComponent<DirectionalLight>();
