@@ -1,5 +1,5 @@
-using Ludo.Engine.Scene;
 using System.Numerics;
+using Ludo.Engine.Scene;
 using Raylib_cs;
 
 namespace Ludo.Desktop.Rendering;
