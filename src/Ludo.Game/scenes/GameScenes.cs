@@ -1,3 +1,4 @@
+using Ludo.Engine;
 using Ludo.Engine.Scenes;
 using Ludo.Game.Shell;
 
@@ -14,6 +15,16 @@ public static class GameScenes
 
     /// <summary>The scene the game opens on.</summary>
     public static string FirstScene => Menu;
+
+    /// <summary>Opens the offline match with <paramref name="seats"/> seats, as the menu's start buttons do, but
+    /// without the menu (a command line or a tool going straight into a match).</summary>
+    public static void StartOfflineMatch(World world, int seats)
+    {
+        var starter = world.CreateObject("OfflineStarter").AddComponent<TempAnimation>();
+        starter.playersNumber = seats;
+        world.KeepAlive(starter.Owner);
+        world.LoadScene(OfflineMatch);
+    }
 
     /// <summary>The catalog of every scene's builder.</summary>
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
