@@ -3,6 +3,7 @@ using Ludo.Engine.Input;
 using Ludo.Engine.Physics;
 using Ludo.Engine.Routines;
 using Ludo.Engine.Scene;
+using Ludo.Game.Board;
 using Ludo.Rules;
 
 namespace Ludo.Game.Turns;
@@ -31,10 +32,23 @@ public sealed partial class OfflineFlowManager
         if (gotiMode && !gameManager!.gotiIsMoving)
         {
             if (tapped?.Tag == "Goti") TapGoti(tapped);
+            var shift = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
             for (var i = 0; i < GotiKeys.Length; i++)
-                if (input.WentDown(GotiKeys[i]) && gameManager.Players.TryGetValue(currentPlayerColor, out var seat))
-                    TapGoti(seat.goties[i].character);
+            {
+                if (!input.WentDown(GotiKeys[i]) || !gameManager.Players.TryGetValue(currentPlayerColor, out var seat)) continue;
+                if (shift) PressStepButton(seat, i);
+                else TapGoti(seat.goties[i].character);
+            }
         }
+    }
+
+    // Shift with 1 to 3 presses that step button of the goti whose step buttons are open, for play without a mouse.
+    private static void PressStepButton(Player seat, int position)
+    {
+        var open = seat.goties.FirstOrDefault(g => g.multiStepsCanvas?.Owner.ActiveSelf == true);
+        if (open == null || position >= open.multiStepsButtons.Length) return;
+        var button = open.multiStepsButtons[position];
+        if (button.Owner.ActiveSelf) button.Click();
     }
 
     private void TapDie()

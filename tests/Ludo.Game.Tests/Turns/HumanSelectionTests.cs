@@ -99,6 +99,28 @@ public class HumanSelectionTests
     }
 
     [Fact]
+    public void ShiftWithADigitPicksThatStepValueWithoutAMouse()
+    {
+        _match.Put("Blue", 0, 5);
+        _match.Put("Blue", 1, 10);
+        Roll(6, 2);
+        _match.Press(Key.Digit2);
+        Assert.Equal(["6", "2"], ShownSteps("Blue", 1).Select(b => b.Caption!.Text));
+
+        _match.World.Input.SetKey(Key.LeftShift, true);
+        _match.Press(Key.Digit2);
+        _match.World.Input.SetKey(Key.LeftShift, false);
+
+        Assert.Equal(1, _match.Count("Button Clicked"));
+        Assert.Empty(ShownSteps("Blue", 0));
+        Assert.True(_match.RunUntil(() => !_match.Board.gotiIsMoving, 3));
+        _match.Tick();
+        Assert.Equal(12, _match.Goti("Blue", 1).currentPosition);
+        Assert.Equal(5, _match.Goti("Blue", 0).currentPosition);
+        Assert.Equal([6], _match.Flow.multiDice);
+    }
+
+    [Fact]
     public void TurnPassesAtOnceWhenTheSecondValueCannotBeUsedAfterTheFirst()
     {
         // Two Yellow goties close spot 2, the only place a Blue goti fresh from base could reach with a 2.
