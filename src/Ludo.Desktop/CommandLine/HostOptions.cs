@@ -8,10 +8,13 @@ public sealed record HostOptions
     public const string Usage = """
         Usage: Ludo.Desktop [options]
           --scene NAME         open this scene first (default: the game's first scene)
+          --seats N            open an offline match of N seats (2, 3 or 4) straight away; not with --scene
           --data-dir DIR       keep preferences and logs in DIR
                                (default: $XDG_CONFIG_HOME/ludo for preferences, $XDG_DATA_HOME/ludo for logs)
-          --quality N          force graphics quality 1 (fast) to 3 (soft shadows) for this session
-                               (default: the level chosen in the game's menu)
+          --quality N          force graphics quality for this session: 1 (fast, no anti-aliasing),
+                               2 (smoothed edges), 3 (smoothed edges, soft shadows, and MSAA 4x)
+                               (default: the level chosen in the game's menu; MSAA is asked for only
+                               when the session starts at level 3)
           --screenshot FILE    save the window as a PNG and exit once --after and --frames are both reached
           --after SECONDS      real seconds to run before the screenshot (default 0)
           --frames N           frames to run before the screenshot (default 1)
@@ -22,6 +25,8 @@ public sealed record HostOptions
     public bool ShowHelp { get; init; }
 
     public string? Scene { get; init; }
+
+    public int? Seats { get; init; }
 
     public string? DataDir { get; init; }
 
@@ -57,6 +62,11 @@ public sealed record HostOptions
                 case "--scene": options = options with { Scene = value }; break;
                 case "--data-dir": options = options with { DataDir = value }; break;
                 case "--screenshot": options = options with { ScreenshotFile = value }; break;
+                case "--seats":
+                    if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seats) || seats is < 2 or > 4)
+                        return ParsedOptions.Fail($"--seats takes 2, 3 or 4, not '{value}'.");
+                    options = options with { Seats = seats };
+                    break;
                 case "--quality":
                     if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var q) || q is < 1 or > 3)
                         return ParsedOptions.Fail($"--quality takes 1, 2 or 3, not '{value}'.");
@@ -80,11 +90,12 @@ public sealed record HostOptions
             }
         }
         if ((sawAfter || sawFrames) && options.ScreenshotFile == null) return ParsedOptions.Fail("--after and --frames need --screenshot FILE.");
+        if (options.Seats != null && options.Scene != null) return ParsedOptions.Fail("--seats opens a match itself and cannot be combined with --scene.");
         if (options.ScreenshotFile != null && options.BenchSeconds != null) return ParsedOptions.Fail("--screenshot and --bench cannot be combined.");
         return new ParsedOptions(options, null);
     }
 
-    private static readonly string[] ValuedOptions = ["--scene", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench"];
+    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench"];
 
     private static bool TryNonNegative(string text, out double value)
         => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0 && double.IsFinite(value);

@@ -8,19 +8,20 @@ using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
 using Ludo.Game.Scenes;
+using Ludo.Game.Shell;
 using Raylib_cs;
 
 namespace Ludo.Desktop.Hosting;
 
 /// <summary>Sets up a session from the command line: the world with its log and preferences, the window, the meshes,
-/// textures and renderer, the first scene, then runs the frame loop.</summary>
+/// textures and renderer, the first scene (or a match of --seats seats), then runs the frame loop.</summary>
 public sealed class DesktopHost(HostOptions options)
 {
     public int Run()
     {
         var catalog = GameScenes.CreateCatalog();
         var scene = options.Scene ?? GameScenes.FirstScene;
-        if (!catalog.Contains(scene))
+        if (options.Seats == null && !catalog.Contains(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'. Known scenes: {string.Join(", ", catalog.Names.Select(n => $"'{n}'"))}.");
             return 2;
@@ -52,6 +53,12 @@ public sealed class DesktopHost(HostOptions options)
             world.Quality.SetLevel(forced);
             world.SceneLoaded += _ => world.Quality.SetLevel(forced);
         }
+        else
+        {
+            // The menu applies the stored level as it is built; a match opened by --seats has no menu, and the window
+            // needs the level before any scene exists, so the stored level is applied here as well.
+            world.Quality.SetLevel(world.Prefs.GetInt(qualitymanager.PrefKey, 1));
+        }
         IRunGoal goal = options switch
         {
             { ScreenshotFile: { } file } => new ScreenshotGoal(file, options.ScreenshotAfterSeconds, options.ScreenshotAfterFrames, world.Log),
@@ -63,15 +70,27 @@ public sealed class DesktopHost(HostOptions options)
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var pictures = TextureLibrary.PaintAll();
         var fontBaking = FontBook.BakeAll();
-        using var window = startup.Time("window", () => GameWindow.Open(goal.Unthrottled));
+        var multisample = QualityProfile.For(world.Quality.Level).Multisample;
+        using var window = startup.Time("window", () => GameWindow.Open(goal.Unthrottled, multisample));
+        world.Log.Info(window.MultisampleReport);
         using var meshes = new MeshLibrary(world.Log);
         using var textures = startup.Time("textures", () => new TextureLibrary(pictures, world.Log, world.Quality));
         using var renderer = startup.Time("shaders", () => new SceneRenderer(meshes, textures, world.Quality));
         using var fonts = startup.Time("fonts", () => new FontBook(fontBaking, world.Log));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using var audio = startup.Time("audio", () => DesktopAudio.Start(world));
-        world.LoadScene(scene);
-        world.Log.Info($"Window open at quality {world.Quality.Level}; scene '{scene}'. Start-up: {startup.Summary}.");
-        return new FrameLoop(world, renderer, new UiPainter(textures, fonts), audio, goal).Run();
+        using var presenter = new ScenePresenter(renderer, window.HasMultisample);
+        var opening = $"scene '{scene}'";
+        if (options.Seats is { } seats)
+        {
+            GameScenes.StartOfflineMatch(world, seats);
+            opening = $"an offline match of {seats} seats";
+        }
+        else
+        {
+            world.LoadScene(scene);
+        }
+        world.Log.Info($"Window open at quality {world.Quality.Level}; {opening}. Start-up: {startup.Summary}.");
+        return new FrameLoop(world, presenter, new UiPainter(textures, fonts), audio, goal).Run();
     }
 }

@@ -10,7 +10,7 @@ namespace Ludo.Desktop.Hosting;
 
 /// <summary>One frame after another: input in, the world ticked by the real frame time, the scene drawn, until the
 /// window closes, the game quits or the run's goal is met.</summary>
-public sealed class FrameLoop(World world, SceneRenderer renderer, UiPainter ui, DesktopAudio audio, IRunGoal goal)
+public sealed class FrameLoop(World world, ScenePresenter scene, UiPainter ui, DesktopAudio audio, IRunGoal goal)
 {
     /// <summary>Longest frame the world is told about; a stall (or the first frame after loading) must not fling things.</summary>
     private const float MaxFrameSeconds = 0.1f;
@@ -34,7 +34,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, UiPainter ui,
             audio.Pump();
             cursor.Update(world);
             Raylib.BeginDrawing();
-            renderer.Draw(world);
+            scene.Draw(world);
             ui.Draw(world);
             Raylib.EndDrawing();
             frames++;

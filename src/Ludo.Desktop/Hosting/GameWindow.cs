@@ -1,21 +1,41 @@
+using Ludo.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Ludo.Desktop.Hosting;
 
-/// <summary>The game's window: 1280×720, resizable, titled "Ludo", MSAA 4× (chosen before the window exists, so it
-/// holds for every quality level), synced to the display at 60 frames a second unless a bench wants it unthrottled.</summary>
+/// <summary>The game's window: 1280×720, resizable, titled "Ludo", synced to the display at 60 frames a second unless
+/// a bench wants it unthrottled. MSAA 4× can only be asked for here, before the window exists; the display may still
+/// give fewer samples, so the window reports what it got.</summary>
 public sealed class GameWindow : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 720;
 
-    private GameWindow()
+    private GameWindow(bool multisampleAsked, int samples)
     {
+        MultisampleAsked = multisampleAsked;
+        Samples = samples;
     }
 
-    public static GameWindow Open(bool unthrottled)
+    public bool MultisampleAsked { get; }
+
+    /// <summary>Samples per pixel of the window's framebuffer; more than one means it has MSAA.</summary>
+    public int Samples { get; }
+
+    public bool HasMultisample => Samples > 1;
+
+    /// <summary>One line for the log saying whether the window has MSAA.</summary>
+    public string MultisampleReport => (MultisampleAsked, HasMultisample) switch
     {
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        (_, true) => $"The window has MSAA ({Samples} samples a pixel).",
+        (true, false) => "The window has no MSAA: 4× was asked for, the display gave none.",
+        _ => "The window has no MSAA (it is asked for only when the session starts at quality 3).",
+    };
+
+    public static GameWindow Open(bool unthrottled, bool multisample)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
         if (!unthrottled) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Width, Height, "Ludo");
@@ -24,7 +44,7 @@ public sealed class GameWindow : IDisposable
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unthrottled ? 0 : 60);
-        return new GameWindow();
+        return new GameWindow(multisample, GlCalls.SamplesOfBoundFramebuffer());
     }
 
     public void Dispose() => Raylib.CloseWindow();

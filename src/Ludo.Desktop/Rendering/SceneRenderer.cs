@@ -10,8 +10,8 @@ using CameraProjection = Ludo.Engine.Projection.CameraProjection;
 
 namespace Ludo.Desktop.Rendering;
 
-/// <summary>Draws the 3D scene as the main camera sees it: the background gradient, the sun's shadow map (when the
-/// quality draws shadows), then every shape lit by the surface shader, settled shapes from merged batches and the
+/// <summary>Draws the 3D scene as the main camera sees it, onto the window or into a scene target: the sun's shadow
+/// map (when the quality draws shadows), the background gradient, then every shape lit by the surface shader, settled shapes from merged batches and the
 /// rest one by one, see-through ones last. It uses the engine's own view and projection, so what is drawn is exactly
 /// what rays pick.</summary>
 public sealed class SceneRenderer : IDisposable
@@ -34,22 +34,29 @@ public sealed class SceneRenderer : IDisposable
         quality.Changed += level => _quality = QualityProfile.For(level);
     }
 
-    public void Draw(World world)
+    /// <summary>The profile of the quality level in force.</summary>
+    public QualityProfile Quality => _quality;
+
+    /// <summary>Draws the frame's 3D scene into <paramref name="into"/>, or onto the window when it is null.</summary>
+    public void Draw(World world, SceneTarget? into)
     {
         var camera = world.MainCamera();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         if (camera == null || width <= 0 || height <= 0)
         {
+            into?.Begin();
             Raylib.ClearBackground(Color.Black);
+            into?.End();
             return;
         }
         var projection = new CameraProjection(camera, width, height);
         _drawList.Collect(world, _meshes, projection.Eye);
         _batches.Update(_drawList.Opaque);
         var light = world.FindComponent<DirectionalLight>();
+        // The shadow map is a render target of its own, so it is drawn before the scene's target is begun.
         var shadows = DrawShadows(light);
-
+        into?.Begin();
         Raylib.ClearBackground(camera.BackgroundBottom.ToRaylib());
         Raylib.DrawRectangleGradientV(0, 0, width, height, camera.BackgroundTop.ToRaylib(), camera.BackgroundBottom.ToRaylib());
         Raylib.BeginMode3D(RaylibCamera.Placeholder);
@@ -69,6 +76,7 @@ public sealed class SceneRenderer : IDisposable
         _particles.Draw(world, camera.Transform.Right, camera.Transform.Up);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
+        into?.End();
     }
 
     private ShadowMap? DrawShadows(DirectionalLight? light)
