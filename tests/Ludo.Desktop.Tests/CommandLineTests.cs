@@ -18,9 +18,20 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void SeatsOpenAMatchOfThatSize(int seats)
+        => Assert.Equal(new HostOptions { Seats = seats, Quality = 3 }, HostOptions.Parse(["--seats", $"{seats}", "--quality", "3"]).Options);
+
+    [Theory]
     [InlineData("Unknown option '--fast'", "--fast")]
     [InlineData("--scene needs a value", "--scene")]
     [InlineData("--quality takes 1, 2 or 3, not '4'", "--quality", "4")]
+    [InlineData("--seats takes 2, 3 or 4, not '1'", "--seats", "1")]
+    [InlineData("--seats takes 2, 3 or 4, not '5'", "--seats", "5")]
+    [InlineData("--seats takes 2, 3 or 4, not 'four'", "--seats", "four")]
+    [InlineData("--seats opens a match itself and cannot be combined with --scene", "--scene", "Menu", "--seats", "2")]
     [InlineData("--after takes a number of seconds, not '-1'", "--screenshot", "a.png", "--after", "-1")]
     [InlineData("--frames takes a whole number of at least 1, not '0'", "--screenshot", "a.png", "--frames", "0")]
     [InlineData("--bench takes a positive number of seconds, not '0'", "--bench", "0")]

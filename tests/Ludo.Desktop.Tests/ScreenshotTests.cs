@@ -3,7 +3,9 @@ using Ludo.Desktop.Tests.Running;
 using Ludo.Engine;
 using Ludo.Engine.Projection;
 using Ludo.Engine.Rendering;
+using Ludo.Engine.Storage;
 using Ludo.Game.Scenes;
+using Ludo.Game.Shell;
 
 namespace Ludo.Desktop.Tests;
 
@@ -18,27 +20,44 @@ public sealed class ScreenshotTests : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ludo-screenshot-");
 
-    [Fact]
-    public void TheMatchAfterTwoSecondsIsAWindowSizedPngShowingEverySeatColour()
+    private string LogText => File.ReadAllText(Path.Combine(_folder.FullName, "logs", "ludo.log"));
+
+    // Level 3 comes from the stored preference rather than the command line: the window must ask for MSAA from it.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void TheMatchAfterTwoSecondsIsAWindowSizedPngShowingEverySeatColour(int quality, bool stored)
     {
-        var bytes = Photograph(["--after", "2"]);
+        if (stored) Prefs.Load(Prefs.DefaultPath(_folder.FullName), new World(GameScenes.CreateCatalog()).Log).SetInt(qualitymanager.PrefKey, quality);
+        string[] level = stored ? [] : ["--quality", $"{quality}"];
+
+        var bytes = Photograph(["--seats", "4", "--after", "2", .. level]);
 
         Assert.Equal((1280, 720), PngImage.ReadSize(bytes));
         var image = PngImage.Decode(bytes);
         var counts = Seats.Select(s => (s.Name, Pixels: ShadeMatch.CountShadesOf(image, s.Colour))).ToList();
         var report = string.Join(", ", counts.Select(c => $"{c.Name} {c.Pixels}"));
         Assert.All(counts, c => Assert.True(c.Pixels >= MinimumPixels, $"Too few pixels of a seat colour ({report})."));
-        Assert.Contains("Screenshot of frame", File.ReadAllText(Path.Combine(_folder.FullName, "logs", "ludo.log")));
+        var log = LogText;
+        Assert.Contains("Screenshot of frame", log);
+        Assert.Contains($"Window open at quality {quality}; an offline match of 4 seats", log);
+        Assert.Equal(quality == 3, !log.Contains("The window has no MSAA (it is asked for only when the session starts at quality 3)."));
     }
 
-    [Fact]
-    public void EveryFigureIsDrawnWhereTheEngineProjectsIt()
+    // Each level draws the 3D image its own way (straight onto the window, through the smoothed off-screen image, and
+    // from the window's MSAA samples into it), and each must keep every figure where rays find it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryFigureIsDrawnWhereTheEngineProjectsIt(int quality)
     {
-        var image = PngImage.Decode(Photograph(["--frames", "1"]));
+        var image = PngImage.Decode(Photograph(["--seats", "4", "--quality", $"{quality}", "--frames", "1"]));
 
-        // The same scene built without a window, at its first frame, projected the way rays are cast.
+        // The same match opened without a window, at its first frame, projected the way rays are cast.
         var world = new World(GameScenes.CreateCatalog());
-        world.LoadScene(GameScenes.OfflineMatch);
+        GameScenes.StartOfflineMatch(world, 4);
         world.Tick(0);
         var projection = world.MainProjection()!;
         var figures = world.FindAllWithTag("Goti").ToList();
@@ -53,12 +72,28 @@ public sealed class ScreenshotTests : IDisposable
         }
     }
 
-    private byte[] Photograph(string[] when)
+    // Yellow sits out a match of two seats and red a match of two or three; their corner badges (clear of the board)
+    // go with them.
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(4, true, true)]
+    public void AMatchOfFewerSeatsShowsOnlyTheBadgesOfThoseWhoPlay(int seats, bool yellowShown, bool redShown)
+    {
+        var image = PngImage.Decode(Photograph(["--seats", $"{seats}", "--quality", "1", "--after", "1"]));
+
+        var yellow = ShadeMatch.CountShadesOf(image, Palette.Yellow, 1000, 25, 250, 80);
+        var red = ShadeMatch.CountShadesOf(image, Palette.Red, 25, 615, 175, 80);
+        Assert.True(yellowShown ? yellow > 3000 : yellow < 300, $"{yellow} yellow pixels in the top-right badge.");
+        Assert.True(redShown ? red > 3000 : red < 300, $"{red} red pixels in the bottom-left badge.");
+    }
+
+    private byte[] Photograph(string[] options)
     {
         var file = Path.Combine(_folder.FullName, "match.png");
         using (var display = VirtualDisplay.Open())
         {
-            var run = GameRun.Start(["--scene", GameScenes.OfflineMatch, "--screenshot", file, .. when, "--data-dir", _folder.FullName], display.Name);
+            var run = GameRun.Start(["--screenshot", file, .. options, "--data-dir", _folder.FullName], display.Name);
             Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}. Its log:\n{run.Errors}");
         }
         return File.ReadAllBytes(file);

@@ -17,11 +17,14 @@ public static class ShadeMatch
         return Vector3.Distance(p, Vector3.Min(seat * brightness, new Vector3(255))) <= Tolerance;
     }
 
-    public static int CountShadesOf(PngImage image, Rgba colour)
+    public static int CountShadesOf(PngImage image, Rgba colour) => CountShadesOf(image, colour, 0, 0, image.Width, image.Height);
+
+    /// <summary>Counts within the rectangle whose top-left pixel is (<paramref name="left"/>, <paramref name="top"/>).</summary>
+    public static int CountShadesOf(PngImage image, Rgba colour, int left, int top, int width, int height)
     {
         var count = 0;
-        for (var y = 0; y < image.Height; y++)
-            for (var x = 0; x < image.Width; x++)
+        for (var y = top; y < top + height; y++)
+            for (var x = left; x < left + width; x++)
                 if (IsShadeOf(image[x, y], colour)) count++;
         return count;
     }
