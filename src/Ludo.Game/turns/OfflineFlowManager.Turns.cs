@@ -95,14 +95,19 @@ public sealed partial class OfflineFlowManager
         uImanager?.DetrminTimer(next);
     }
 
-    /// <summary>The turn clock: 0.1 s added every 0.1 s; at 30 s the turn passes.</summary>
+    /// <summary>The turn clock: counts up every 0.1 s; at 30 s the turn passes.</summary>
     public IEnumerator turnTimer()
     {
         yield return Wait.ForEndOfFrame();
+        var last = Time.TimeSinceStart;
         while (timer < 30f - 1e-3f)
         {
             yield return Wait.ForSeconds(0.1);
-            timer += 0.1f;
+            // A wait ends on a frame, a little after its 0.1 s; adding the time that really passed keeps a turn at
+            // 30 seconds at any frame rate instead of stretching it by up to a frame every tick.
+            var now = Time.TimeSinceStart;
+            timer = Math.Min(30f, timer + (float)(now - last));
+            last = now;
         }
         timer = 0;
         nextTurn();
