@@ -23,7 +23,12 @@ public sealed class ScreenFollower : Behaviour
         var rect = Owner.GetComponent<UiRect>();
         if (target == null || rect == null || World.MainProjection() is not { } projection) return;
         var p = projection.WorldToScreen(target.Transform.Position + worldOffset);
-        var ui = UiSystem.ToUiPoint(new Vector2(p.X, p.Y), World.Screen) / UiLayout.Scale(Owner);
-        rect.Offset = ui + screenOffset - rect.Size / 2;
+        var scale = UiLayout.Scale(Owner);
+        var ui = UiSystem.ToUiPoint(new Vector2(p.X, p.Y), World.Screen) / scale;
+        var offset = ui + screenOffset - rect.Size / 2;
+        var canvas = new Vector2(World.Screen.Width, World.Screen.Height) / scale;
+        // Near the bottom edge the element goes to the other side of the followed point rather than off screen.
+        if (offset.Y + rect.Size.Y > canvas.Y) offset.Y = ui.Y - screenOffset.Y - rect.Size.Y / 2;
+        rect.Offset = Vector2.Clamp(offset, Vector2.Zero, Vector2.Max(Vector2.Zero, canvas - rect.Size));
     }
 }
