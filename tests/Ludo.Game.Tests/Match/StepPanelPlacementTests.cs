@@ -15,14 +15,11 @@ public class StepPanelPlacementTests
     [Fact]
     public void OpenStepButtonsStandJustBelowTheirGotiOnScreen()
     {
-        var match = new MatchFixture(2, human: "Blue", configure: f => (f.forcedice, f.overrideDice) = (true, 6));
+        var match = new MatchFixture(2, human: "Blue", configure: f => f.ai = false);
         match.Put("Blue", 0, 5);
         match.Put("Blue", 1, 10);
-        match.Press(Key.Space);
-        Assert.True(match.RunUntil(() => match.Count("Great! roll again.") == 1, 5));
-        match.Flow.overrideDice = 2;
-        match.Press(Key.Space);
-        Assert.True(match.RunUntil(() => match.Flow.gotiMode, 5));
+        match.RollForced(6, 2);
+        Assert.True(match.Flow.gotiMode);
 
         match.Press(Key.Digit2);
         match.Tick();

@@ -8,16 +8,7 @@ public class HumanSelectionTests
 {
     private readonly MatchFixture _match = new(4, human: "Blue", configure: f => (f.forcedice, f.overrideDice) = (true, 3));
 
-    private void Roll(params int[] values)
-    {
-        foreach (var v in values)
-        {
-            var before = _match.Log.Texts.Count(t => t.StartsWith("Dice number is ", StringComparison.Ordinal));
-            _match.Flow.overrideDice = v;
-            _match.Press(Key.Space);
-            Assert.True(_match.RunUntil(() => _match.Log.Texts.Count(t => t.StartsWith("Dice number is ", StringComparison.Ordinal)) > before, 5));
-        }
-    }
+    private void Roll(params int[] values) => _match.RollForced(values);
 
     private List<Button> ShownSteps(string colour, int index) =>
         [.. _match.Goti(colour, index).multiStepsButtons.Where(b => b.Owner.ActiveInHierarchy)];

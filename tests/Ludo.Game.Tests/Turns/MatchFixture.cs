@@ -71,6 +71,20 @@ internal sealed class MatchFixture
 
     public void Tick() => World.Tick(Frame);
 
+    /// <summary>The human seat rolls each value in turn (Space with the die forced), waiting for every roll to land.</summary>
+    public void RollForced(params int[] values)
+    {
+        foreach (var v in values)
+        {
+            var before = Log.Texts.Count(t => t.StartsWith("Dice number is ", StringComparison.Ordinal));
+            Flow.forcedice = true;
+            Flow.overrideDice = v;
+            Press(Key.Space);
+            Assert.True(RunUntil(() => Log.Texts.Count(t => t.StartsWith("Dice number is ", StringComparison.Ordinal)) > before, 5),
+                $"the roll of {v} did not land");
+        }
+    }
+
     /// <summary>Presses a key for one frame.</summary>
     public void Press(Key key)
     {
