@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Ludo.Engine.Display;
 using Ludo.Engine.Input;
 using Ludo.Engine.Logging;
@@ -9,6 +9,7 @@ using Ludo.Engine.Scene;
 using Ludo.Engine.Scenes;
 using Ludo.Engine.Storage;
 using Ludo.Engine.Systems;
+using Ludo.Engine.Threading;
 using Ludo.Engine.Time;
 
 namespace Ludo.Engine;
@@ -16,7 +17,11 @@ namespace Ludo.Engine;
 /// <summary>The frame loop: the active scene, the objects kept across scene loads, the clock, the input state and a
 /// queue of work handed over from other threads. <see cref="Tick"/> runs one frame in this order: queued work,
 /// frame-start systems (the UI pass), scene starts, fixed physics steps, frame calls, engine systems, due routines,
-/// after-frame calls, end-of-frame routines, then destroys and scene switches.</summary>
+/// after-frame calls, end-of-frame routines, then destroys and scene switches.
+/// <para>A world belongs to one thread, the frame loop's: the thread that made it (a host that builds on one thread
+/// and ticks on another moves it with <see cref="BindLoopThread"/>). Ticking, scene changes, making, cloning and
+/// destroying objects, adding components and starting routines are refused on any other thread; other threads hand
+/// work over with <see cref="Post"/>.</para></summary>
 public sealed class World
 {
     /// <summary>Most physics steps one frame may catch up; time beyond that is dropped so a stall cannot snowball.</summary>
@@ -29,7 +34,8 @@ public sealed class World
     private readonly List<IWorldSystem> _systems = [];
     private readonly Dictionary<Type, List<Component>> _componentsByType = [];
     private readonly Dictionary<Type, IWorldSystem> _systemsByType = [];
-    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly FrameInbox _inbox = new();
+    private readonly LoopThread _loopThread = new();
     private readonly SceneCatalog _scenes;
     private int _buildDepth;
     private double _physicsAccumulator;
@@ -90,6 +96,7 @@ public sealed class World
     /// <summary>Creates an empty object, a root or a child of <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
+        _loopThread.Require("World.CreateObject");
         var obj = new SceneObject(this, name);
         _roots.Add(obj);
         if (parent != null) obj.SetParent(parent);
@@ -114,8 +121,26 @@ public sealed class World
         return made;
     }
 
-    /// <summary>Hands work to the frame loop from any thread; it runs at the start of the next frame.</summary>
-    public void Post(Action work) => _posted.Enqueue(work);
+    /// <summary>Hands work to the frame loop from any thread. It runs on the loop at the start of the next frame whose
+    /// drain begins after this call (work posted while a drain runs, even by a drained item, waits for the frame after);
+    /// one thread's posts run in the order it made them. Work that throws is logged as an error and the frame goes on.</summary>
+    public void Post(Action work) => _inbox.Post(work);
+
+    /// <summary>The number of posted items still waiting for a frame.</summary>
+    public int PostedCount => _inbox.Count;
+
+    /// <summary>True on the frame loop's thread: the thread that made this world, or the last one to call
+    /// <see cref="BindLoopThread"/>.</summary>
+    public bool IsLoopThread => _loopThread.IsCurrent;
+
+    /// <summary>Throws <see cref="InvalidOperationException"/> unless called on the frame loop's thread; engine calls
+    /// that change the scene use it, and game code that must not run on a socket thread can too.</summary>
+    /// <param name="operation">Names the refused call in the message (the caller's name when left out).</param>
+    public void RequireLoopThread([CallerMemberName] string operation = "") => _loopThread.Require(operation);
+
+    /// <summary>Makes the calling thread the frame loop's, for a host that builds the world on one thread and ticks it
+    /// on another. Call it before that thread's first <see cref="Tick"/>, while no other thread uses the world.</summary>
+    public void BindLoopThread() => _loopThread.BindToCurrent();
 
     /// <summary>The first shown object with this name, searching every root in order, depth first.</summary>
     public SceneObject? Find(string name) => AllShown().FirstOrDefault(o => o.Name == name);
@@ -148,6 +173,7 @@ public sealed class World
     /// <summary>Clones <paramref name="template"/> and its subtree as a root at a world position and rotation.</summary>
     public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation)
     {
+        _loopThread.Require("World.Instantiate");
         var copy = Clone(template, null);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
@@ -155,7 +181,11 @@ public sealed class World
     }
 
     /// <summary>Clones <paramref name="template"/> and its subtree under <paramref name="parent"/>, keeping the template's local placement.</summary>
-    public SceneObject Instantiate(SceneObject template, SceneObject parent) => Clone(template, parent);
+    public SceneObject Instantiate(SceneObject template, SceneObject parent)
+    {
+        _loopThread.Require("World.Instantiate");
+        return Clone(template, parent);
+    }
 
     private SceneObject Clone(SceneObject template, SceneObject? parent)
     {
@@ -194,6 +224,7 @@ public sealed class World
     /// <summary>Destroys an object and its subtree at the end of the frame; its routines end with it.</summary>
     public void Destroy(SceneObject obj)
     {
+        _loopThread.Require("World.Destroy");
         if (obj.IsDestroying) return;
         foreach (var o in obj.SelfAndDescendants()) o.IsDestroying = true;
         _pendingDestroy.Add(obj);
@@ -210,6 +241,7 @@ public sealed class World
     /// <summary>Replaces the scene at the end of this frame.</summary>
     public void LoadScene(string name)
     {
+        _loopThread.Require("World.LoadScene");
         _scenes.Builder(name);
         _pendingScene = name;
     }
@@ -217,19 +249,21 @@ public sealed class World
     /// <summary>Starts loading a scene in the background; it replaces the current one after a few frames.</summary>
     public SceneLoad LoadSceneInBackground(string name, int framesToLoad = 3)
     {
+        _loopThread.Require("World.LoadSceneInBackground");
         _scenes.Builder(name);
         _backgroundLoad = new SceneLoad(name, Math.Max(1, framesToLoad));
         return _backgroundLoad;
     }
 
-    /// <summary>Runs one frame of <paramref name="frameSeconds"/>.</summary>
+    /// <summary>Runs one frame of <paramref name="frameSeconds"/>; only on the frame loop's thread.</summary>
     public void Tick(float frameSeconds)
     {
+        _loopThread.Require("World.Tick");
         Clock.FrameCount++;
         Clock.FrameDuration = frameSeconds;
         Clock.TimeSinceStart += frameSeconds;
 
-        while (_posted.TryDequeue(out var work)) work();
+        _inbox.Drain(Log);
         foreach (var s in _systems.ToArray()) if (s is IFrameStartSystem f) f.FrameStart();
         RunStarts();
         RunPhysics(frameSeconds);
@@ -374,6 +408,7 @@ public sealed class World
     /// after every reference has been filled.</summary>
     public void Build(Action content)
     {
+        _loopThread.Require("World.Build");
         _buildDepth++;
         try
         {

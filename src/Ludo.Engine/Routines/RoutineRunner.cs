@@ -20,6 +20,7 @@ public sealed class RoutineRunner
 
     internal TimedRoutine Start(Behaviour owner, IEnumerator steps)
     {
+        _world.RequireLoopThread("Behaviour.StartRoutine");
         var routine = new TimedRoutine(owner, steps);
         _routines.Add(routine);
         routine.Advance(this);

@@ -81,6 +81,7 @@ public sealed class SceneObject
     /// <summary>Attaches an already made component.</summary>
     public Component AddComponent(Component component)
     {
+        World.RequireLoopThread("SceneObject.AddComponent");
         component.Attach(this);
         _components.Add(component);
         World.OnComponentAdded(component);
