@@ -4,7 +4,8 @@ namespace Ludo.Engine.Input;
 
 /// <summary>The input of the current frame. Screen points are pixels with the origin at the bottom left and y up.
 /// The host (or a test) feeds the raw state before a frame; edges (went down, went up) and movement last one frame.
-/// The mouse acts as one touch while its first button is held.</summary>
+/// The mouse acts as one touch while its first button is held. Keys a focused text field takes are hidden from
+/// every key reading (held, went down, went up, the key axes) until they are released.</summary>
 public sealed class InputState
 {
     private readonly bool[] _held = new bool[3];
@@ -13,6 +14,7 @@ public sealed class InputState
     private readonly HashSet<Key> _keysHeld = [];
     private readonly HashSet<Key> _keysDown = [];
     private readonly HashSet<Key> _keysUp = [];
+    private readonly HashSet<Key> _keysTaken = [];
     private readonly List<Touch> _touches = [];
     private readonly List<Touch> _extraTouches = [];
     private Vector2 _pointer;
@@ -56,14 +58,30 @@ public sealed class InputState
     /// <summary>True when the primary pointer (first button or touch) was released this frame.</summary>
     public bool PrimaryReleased => _up[0];
 
-    /// <summary>True while the key is held.</summary>
-    public bool IsHeld(Key key) => _keysHeld.Contains(key);
+    /// <summary>True while the key is held and no text field has taken it.</summary>
+    public bool IsHeld(Key key) => _keysHeld.Contains(key) && !_keysTaken.Contains(key);
 
-    /// <summary>True when the key went down this frame.</summary>
-    public bool WentDown(Key key) => _keysDown.Contains(key);
+    /// <summary>True when the key went down this frame and no text field has taken it.</summary>
+    public bool WentDown(Key key) => _keysDown.Contains(key) && !_keysTaken.Contains(key);
 
-    /// <summary>True when the key went up this frame.</summary>
-    public bool WentUp(Key key) => _keysUp.Contains(key);
+    /// <summary>True when the key went up this frame and no text field has taken it.</summary>
+    public bool WentUp(Key key) => _keysUp.Contains(key) && !_keysTaken.Contains(key);
+
+    /// <summary>True when a focused text field has taken the key, so it reads as not pressed to everyone else.</summary>
+    public bool IsTaken(Key key) => _keysTaken.Contains(key);
+
+    /// <summary>True when the key went down this frame, taken or not: for the text field that takes it.</summary>
+    internal bool WentDownForField(Key key) => _keysDown.Contains(key);
+
+    /// <summary>Takes every key of this frame (held or with an edge) that <paramref name="takes"/> picks. A taken key
+    /// stays taken until it is released, even if the field loses the focus while it is held, so a key pressed into a
+    /// field never turns into a hold or a release that game code sees.</summary>
+    internal void TakeKeys(Func<Key, bool> takes)
+    {
+        // A key that went down this frame is held, or went up again within the frame: these two sets hold every key.
+        foreach (var key in _keysHeld) if (takes(key)) _keysTaken.Add(key);
+        foreach (var key in _keysUp) if (takes(key)) _keysTaken.Add(key);
+    }
 
     /// <summary>A named axis: "Mouse X" and "Mouse Y" (pointer movement this frame, a tenth of a pixel per unit),
     /// "Mouse ScrollWheel" (a tenth per wheel notch), "Horizontal" and "Vertical" (-1 to 1 from the arrow keys or WASD).</summary>
@@ -137,6 +155,7 @@ public sealed class InputState
         Array.Clear(_up);
         _keysDown.Clear();
         _keysUp.Clear();
+        _keysTaken.IntersectWith(_keysHeld);
         _pointerDelta = Vector2.Zero;
         _wheel = 0;
         TypedText = "";

@@ -7,7 +7,8 @@ using Ludo.Engine.Scene;
 namespace Ludo.Engine.Ui;
 
 /// <summary>A one-line text input. A tap focuses it; while focused it takes the frame's typed text, Backspace
-/// removes the last character and Enter raises <see cref="OnSubmit"/>. Its background is a <see cref="Panel"/> on
+/// removes the last character and Enter raises <see cref="OnSubmit"/>. The keys it takes (<see cref="TextFieldKeys"/>)
+/// read as not pressed to the rest of the game while it is focused. Its background is a <see cref="Panel"/> on
 /// the same object; the host draws the text (or the placeholder) in the field's rect.</summary>
 public sealed class TextField : Component
 {
@@ -70,12 +71,12 @@ public sealed class TextField : Component
         foreach (var c in input.TypedText)
             if (!char.IsControl(c)) typed.Append(c);
         if (typed.Length > 0) Text = _text + typed;
-        if (input.WentDown(Key.Backspace) && _text.Length > 0)
+        if (input.WentDownForField(Key.Backspace) && _text.Length > 0)
         {
             var elements = StringInfo.ParseCombiningCharacters(_text);
             Text = _text[..elements[^1]];
         }
-        if (input.WentDown(Key.Enter)) OnSubmit?.Invoke(_text);
+        if (input.WentDownForField(Key.Enter)) OnSubmit?.Invoke(_text);
     }
 
     private string Cut(string value)

@@ -9,7 +9,8 @@ namespace Ludo.Engine.Ui;
 
 /// <summary>The UI pass. At the start of every frame it hit-tests the shown pointer targets (buttons, text fields,
 /// and panels or images that block the pointer) top-most first, tracks hover and press, clicks a button released
-/// over the same button that was pressed, moves the keyboard focus, feeds the focused field, and sets
+/// over the same button that was pressed, moves the keyboard focus, feeds the focused field (which takes its keys
+/// from the rest of the game, see <see cref="TextFieldKeys"/>), and sets
 /// <see cref="InputState.PointerOverUi"/> while the pointer is over a target or a press that began on one lasts.
 /// It also lists what the host draws, in tree order (later siblings on top).</summary>
 public sealed class UiSystem : IWorldSystem, IFrameStartSystem
@@ -89,7 +90,12 @@ public sealed class UiSystem : IWorldSystem, IFrameStartSystem
             _pressed = null;
             _pressBeganOnUi = false;
         }
-        Focused?.TakeKeyboard(input);
+        if (Focused is { Interactable: true } focused)
+        {
+            // Taken before the field reads its keys, so its submit and change handlers see the game's view as well.
+            input.TakeKeys(TextFieldKeys.Takes);
+            focused.TakeKeyboard(input);
+        }
     }
 
     /// <inheritdoc/>
