@@ -1,3 +1,4 @@
+using Ludo.Desktop.Hosting;
 using Ludo.Engine.Logging;
 using Raylib_cs;
 
@@ -27,7 +28,7 @@ public sealed class FontBook : IDisposable
     /// <summary>Uploads fonts baked by <see cref="BakeAll"/> (null: not installed, so raylib's own font is used).</summary>
     public FontBook(Task<FontBake[]?> baking, DevLog log)
     {
-        if (baking.Result is not { } baked)
+        if (BoundedWait.Result(baking, BoundedWait.StartupLimit, "Baking the fonts") is not { } baked)
         {
             log.Warning($"DejaVu Sans is not installed in {Folder}; using raylib's built-in font (Latin only).");
             _regular = _bold = Raylib.GetFontDefault();

@@ -1,3 +1,4 @@
+using Ludo.Desktop.Hosting;
 using Ludo.Desktop.Rendering;
 using Ludo.Engine.Display;
 using Ludo.Engine.Logging;
@@ -18,7 +19,7 @@ public sealed class TextureLibrary : IDisposable
         _log = log;
         foreach (var ((key, kind, _), painting) in TextureCatalog.All.Zip(painted))
         {
-            var image = painting.Result;
+            var image = BoundedWait.Result(painting, BoundedWait.StartupLimit, $"Painting the picture '{key}'");
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
             Raylib.SetTextureWrap(texture, kind == PictureKind.Surface ? TextureWrap.Repeat : TextureWrap.Clamp);

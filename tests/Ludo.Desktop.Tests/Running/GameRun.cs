@@ -30,13 +30,13 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
         process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(Limit))
+        // WaitForExitAsync also reads the redirected output to its end, which the timed WaitForExit does not.
+        if (!process.WaitForExitAsync().Wait(Limit))
         {
             process.Kill(entireProcessTree: true);
-            process.WaitForExit();
+            process.WaitForExitAsync().Wait(TimeSpan.FromSeconds(10));
             throw new TimeoutException($"The game ran longer than {Limit.TotalSeconds} s. Its log:\n{Text(errors)}");
         }
-        process.WaitForExit();
         return new GameRun(process.ExitCode, Text(output), Text(errors));
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Ludo.Desktop.Hosting;
 
 namespace Ludo.Desktop.Tests.Running;
 
@@ -41,7 +42,7 @@ public sealed class VirtualDisplay : IDisposable
         string? number;
         try
         {
-            number = server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult();
+            number = BoundedWait.Result(server.StandardOutput.ReadLineAsync(), TimeSpan.FromSeconds(30), "Xvfb's display number");
         }
         catch (TimeoutException)
         {
