@@ -15,6 +15,12 @@ catch (FormatException error)
     return 2;
 }
 
+if (options.Help)
+{
+    Console.WriteLine(SimOptions.Usage);
+    return 0;
+}
+
 var digest = new LogDigest();
 IMatchEngine engine = options.Engine switch
 {
@@ -25,19 +31,35 @@ IMatchEngine engine = options.Engine switch
 var rng = new SeededSimRandom(options.Seed);
 var tally = new SimTally();
 using var trace = options.TracePath is { } path ? new TraceWriter(path) : null;
+
+// Allocation is counted once the first matches have warmed the code up (all of them in a short run).
+var warmUp = options.Matches > SimAllocation.WarmUpMatches ? SimAllocation.WarmUpMatches : 0;
+var allocation = new SimAllocation();
 var clock = Stopwatch.StartNew();
 for (var match = 1; match <= options.Matches; match++)
 {
+    if (match == warmUp + 1)
+    {
+        allocation.Start(tally.Moves);
+    }
+
     tally.Add(engine.Play(match, options.Seats, rng, trace));
 }
 
-Console.WriteLine(tally.Summary(engine.Name, options.Seats, clock.Elapsed));
+clock.Stop();
+Console.WriteLine(tally.Summary(engine.Name, options.Seats, clock.Elapsed, allocation.BytesPerMove(tally.Moves)));
 if (engine is BehavioursMatchEngine behaviours)
 {
     Console.Error.WriteLine(string.Create(
         CultureInfo.InvariantCulture,
         $"turns ended by the 30 s clock: {behaviours.ClockEndedTurns} of {behaviours.Turns}"));
     digest.WriteTo(Console.Error);
+}
+
+if (tally.Won < tally.Matches)
+{
+    Console.Error.WriteLine($"error: {tally.Matches - tally.Won} of {tally.Matches} matches were not won");
+    return 1;
 }
 
 return 0;

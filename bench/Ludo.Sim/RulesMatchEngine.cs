@@ -2,67 +2,81 @@ using Ludo.Rules;
 
 namespace Ludo.Sim;
 
-/// <summary>Plays matches on <see cref="BoardModel"/> with <see cref="TurnState"/> and <see cref="ComputerSeat"/>.</summary>
+/// <summary>Plays matches on <see cref="Match"/> with <see cref="ComputerSeat"/> at every seat, reusing one match so
+/// that a run allocates nothing per move.</summary>
 public sealed class RulesMatchEngine : IMatchEngine
 {
+    private Match? _match;
+    private ISimRandom? _drawSource;
+    private UniformDraw? _draw;
+
     /// <inheritdoc/>
     public string Name => "rules";
 
     /// <inheritdoc/>
     public MatchOutcome Play(int matchNumber, int seats, ISimRandom rng, TraceWriter? trace)
     {
-        var board = new BoardModel();
-        var turn = new TurnState(ColourKey.SeatsFor(seats));
-        UniformDraw draw = rng.Next;
-        var captures = 0;
-        for (var turns = 1; turns <= MatchLimits.TurnCap; turns++)
+        var match = Start(ColourKey.SeatsFor(seats));
+        if (!ReferenceEquals(_drawSource, rng))
         {
-            if (RollUntilSettled(turn, board, rng) == RollOutcome.Select)
+            _drawSource = rng;
+            _draw = rng.Next;
+        }
+
+        var captures = 0;
+        var moves = 0;
+        while (match.Phase != MatchPhase.Finished && match.TurnNumber < MatchLimits.TurnCap)
+        {
+            var seat = match.CurrentSeat;
+            if (match.Phase == MatchPhase.AwaitingRoll)
             {
-                do
-                {
-                    var seat = turn.CurrentSeat;
-                    var values = turn.Values.ToArray();
-                    var choice = ComputerSeat.Choose(board, seat, values, draw);
-                    var move = board.ApplyMove(seat, choice.Goti.Index, choice.Steps);
-                    trace?.WriteMove(matchNumber, seat, values, choice.Goti.Index, choice.Steps, board.SpotState, Positions(board));
-                    if (move.Captured is not null)
-                    {
-                        captures++;
-                    }
-
-                    if (move.SeatWon)
-                    {
-                        return new MatchOutcome(matchNumber, seat, turns, captures);
-                    }
-
-                    if (!turn.Use(choice.Steps))
-                    {
-                        throw new InvalidOperationException($"Value {choice.Steps} was chosen but not collected in match {matchNumber}.");
-                    }
-                }
-                while (turn.CanSelect(board));
+                Expect(match.Roll(seat, rng.Next(1, 7), 0), matchNumber);
+                continue;
             }
 
-            turn.NextTurn();
+            var choice = ComputerSeat.Choose(match.Board, seat, match.Values, _draw!);
+            Expect(match.Move(seat, choice.Goti.Index, choice.Steps), matchNumber);
+            moves++;
+            trace?.WriteMove(matchNumber, seat.Key(), match.Values, choice.Goti.Index, choice.Steps, match.Board.SpotState, Positions(match.Board));
+            if (match.LastMove.Captured is not null)
+            {
+                captures++;
+            }
+
+            if (match.Phase == MatchPhase.Walking)
+            {
+                Expect(match.FinishWalk(match.TurnNumber, 0), matchNumber);
+            }
         }
 
-        return new MatchOutcome(matchNumber, null, MatchLimits.TurnCap, captures);
+        return match.Winner is { } winner
+            ? new MatchOutcome(matchNumber, winner, match.TurnNumber + 1, captures, moves)
+            : new MatchOutcome(matchNumber, null, MatchLimits.TurnCap, captures, moves);
     }
 
-    private static RollOutcome RollUntilSettled(TurnState turn, BoardModel board, ISimRandom rng)
+    private Match Start(IReadOnlyList<Colour> seats)
     {
-        RollOutcome outcome;
-        do
+        if (_match is null)
         {
-            outcome = turn.Roll(rng.Next(1, 7), board);
+            _match = new Match(seats);
         }
-        while (outcome == RollOutcome.RollAgain);
+        else
+        {
+            _match.Restart(seats);
+        }
 
-        return outcome;
+        return _match;
+    }
+
+    private static void Expect(MatchResult result, int matchNumber)
+    {
+        if (!result.Applied)
+        {
+            throw new InvalidOperationException($"Match {matchNumber}: the match refused the computer seat's step ({result.Refusal}).");
+        }
     }
 
     private static IEnumerable<KeyValuePair<string, IEnumerable<int>>> Positions(BoardModel board) =>
         ColourKey.TurnOrder.Select(colour =>
-            KeyValuePair.Create(colour, board.GotiesOf(colour).Select(goti => goti.CurrentPosition)));
+            KeyValuePair.Create(colour.Key(), board.GotiesOf(colour).ToArray().Select(goti => goti.CurrentPosition)));
 }

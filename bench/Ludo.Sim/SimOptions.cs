@@ -8,12 +8,20 @@ namespace Ludo.Sim;
 /// <param name="Seed">The seed of the run's random draws.</param>
 /// <param name="TracePath">The file that receives one JSON line per move, or null.</param>
 /// <param name="Engine">The engine that plays the matches.</param>
-public sealed record SimOptions(int Seats, int Matches, int Seed, string? TracePath, EngineKind Engine)
+/// <param name="Help">The usage was asked for; nothing is played.</param>
+public sealed record SimOptions(int Seats, int Matches, int Seed, string? TracePath, EngineKind Engine, bool Help = false)
 {
     /// <summary>The usage text printed with a command line error.</summary>
     public const string Usage =
-        "usage: Ludo.Sim [--seats 2|3|4] [--matches M] [--seed S] [--trace FILE] [--rules|--behaviours]\n" +
-        "defaults: --seats 4 --matches 1000 --seed 1 --rules";
+        "usage: Ludo.Sim [--seats 2|3|4] [--matches M] [--seed S] [--trace FILE] [--rules|--behaviours] [--help]\n" +
+        "  --seats N      seats per match, 2 to 4 (default 4)\n" +
+        "  --matches M    matches to play (default 1000)\n" +
+        "  --seed S       seed of every draw of the run (default 1); the same seed gives the same results\n" +
+        "  --trace FILE   write one JSON line per move\n" +
+        "  --rules        play on the rules alone, as fast as they go (default)\n" +
+        "  --behaviours   play in the real match scene on a manual clock\n" +
+        "  --help         print this text\n" +
+        "The run ends with one summary line; it exits 1 when a match is not won.";
 
     /// <summary>Reads the arguments; throws <see cref="FormatException"/> with the reason when they are not valid.</summary>
     public static SimOptions Parse(IReadOnlyList<string> args)
@@ -45,6 +53,9 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
 
                     engineChosen = true;
                     options = options with { Engine = engine };
+                    break;
+                case "--help" or "-h":
+                    options = options with { Help = true };
                     break;
                 default:
                     throw new FormatException($"unknown argument '{args[i]}'");

@@ -8,11 +8,84 @@ public sealed partial class BoardModel
     /// is open, i.e. not a spot outside the safe ones held by two or more goties of another colour.
     /// </summary>
     /// <exception cref="ArgumentOutOfRangeException">The value is not a die face 1 to 6.</exception>
-    public bool CanMove(string colour, int index, int value)
+    public bool CanMove(Colour colour, int index, int value)
     {
-        var goti = Goti(colour, index);
         ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 6);
+        return CanUse(Goti(colour, index), value);
+    }
+
+    /// <summary>Whether the board allows the move now, and if not, why; nothing changes.</summary>
+    public MoveRefusal Check(Colour colour, int index, int steps)
+    {
+        var goti = Goti(colour, index);
+        if (steps is < 1 or > 6)
+        {
+            return MoveRefusal.StepsOutOfRange;
+        }
+
+        if (IsWalking)
+        {
+            return MoveRefusal.WalkInProgress;
+        }
+
+        return CanUse(goti, steps) ? MoveRefusal.None : MoveRefusal.CannotMoveBy;
+    }
+
+    /// <summary>The values of <paramref name="values"/> that the goti may use, in list order, duplicates kept.</summary>
+    public IReadOnlyList<int> AvailableSteps(Colour colour, int index, IReadOnlyList<int> values)
+    {
+        var goti = Goti(colour, index);
+        var steps = new List<int>(values.Count);
+        for (var i = 0; i < values.Count; i++)
+        {
+            if (CanUse(goti, values[i]))
+            {
+                steps.Add(values[i]);
+            }
+        }
+
+        return steps;
+    }
+
+    /// <summary>True when some goti of <paramref name="colour"/> may move by some value of <paramref name="values"/>.</summary>
+    public bool HasAnyMovableGoti(Colour colour, IReadOnlyList<int> values)
+    {
+        var goties = GotiesOf(colour);
+        for (var g = 0; g < goties.Length; g++)
+        {
+            if (HasAnyMovableGoti(goties[g], values))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The goti may use at least one of the values.
+    internal bool HasAnyMovableGoti(Goti goti, IReadOnlyList<int> values)
+    {
+        for (var i = 0; i < values.Count; i++)
+        {
+            if (CanUse(goti, values[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsDieFace(int value) => value is >= 1 and <= 6;
+
+    internal bool CanUse(Goti goti, int value)
+    {
+        if (!IsDieFace(value))
+        {
+            return false;
+        }
+
         var position = goti.CurrentPosition;
         if (position == Spots.Base)
         {
@@ -24,28 +97,8 @@ public sealed partial class BoardModel
             return value <= goti.Geometry.WinSpot - position;
         }
 
-        var landing = _spots[goti.Geometry.Advance(position, value)];
-        return landing.Count == 1 || landing[0] == colour || landing[0] == Spots.SafeZone;
-    }
-
-    /// <summary>The values of <paramref name="values"/> that the goti may use, in list order, duplicates kept.</summary>
-    public IReadOnlyList<int> AvailableSteps(string colour, int index, IEnumerable<int> values) =>
-        [.. values.Where(value => CanMove(colour, index, value))];
-
-    /// <summary>True when some goti of <paramref name="colour"/> may move by some value of <paramref name="values"/>.</summary>
-    public bool HasAnyMovableGoti(string colour, IReadOnlyList<int> values)
-    {
-        for (var index = 0; index < 4; index++)
-        {
-            for (var i = 0; i < values.Count; i++)
-            {
-                if (CanMove(colour, index, values[i]))
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
+        var landing = goti.Geometry.Advance(position, value);
+        var first = _spots.First(landing);
+        return _spots.Count(landing) == 1 || first == SpotLists.MarkOf(goti.Colour) || first == SpotLists.Safe;
     }
 }

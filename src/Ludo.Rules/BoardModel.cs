@@ -2,21 +2,33 @@ namespace Ludo.Rules;
 
 /// <summary>
 /// The board of one match as plain data: the 76 spot lists and the four seats of four goties each, all in base.
-/// Every rule is decided here; a scene animates the steps it applies, a server or simulator applies whole moves.
+/// Every rule is decided here; a scene animates the moves it applies, a server or simulator applies them at once.
 /// </summary>
 public sealed partial class BoardModel
 {
-    private readonly SpotState _spots = new();
-    private readonly Dictionary<string, Goti[]> _seats;
+    private readonly SpotLists _spots = new();
     private readonly Goti[] _everyGoti;
+
+    // Indexed by colour * 4 + goti index.
+    private readonly Goti[] _bySeat = new Goti[16];
+    private readonly Walk _instantWalk;
 
     /// <summary>A board after set-up: safe spots read ["SafeZone"], every other spot [null], every goti in base.</summary>
     public BoardModel()
     {
-        _seats = ColourKey.BoardOrder.ToDictionary(
-            colour => colour,
-            colour => Enumerable.Range(0, 4).Select(index => new Goti(ColourGeometry.Of(colour), index)).ToArray());
-        _everyGoti = [.. ColourKey.BoardOrder.SelectMany(colour => _seats[colour])];
+        _everyGoti = new Goti[16];
+        for (var seat = 0; seat < 4; seat++)
+        {
+            var colour = ColourKey.BoardOrder[seat];
+            for (var index = 0; index < 4; index++)
+            {
+                var goti = new Goti(ColourGeometry.Of(colour), index, (seat * 4) + index);
+                _everyGoti[goti.Slot] = goti;
+                _bySeat[((int)colour * 4) + index] = goti;
+            }
+        }
+
+        _instantWalk = new Walk(this);
     }
 
     /// <summary>The 76 spot lists, indexed by spot; read-only views that follow the board.</summary>
@@ -30,72 +42,128 @@ public sealed partial class BoardModel
 
     internal Walk? ActiveWalk { get; set; }
 
-    internal SpotState Lists => _spots;
+    internal SpotLists Lists => _spots;
 
     /// <summary>The four goties of <paramref name="colour"/>, in index order.</summary>
-    /// <exception cref="ArgumentException">The colour is not a colour key.</exception>
-    public IReadOnlyList<Goti> GotiesOf(string colour)
+    /// <exception cref="ArgumentOutOfRangeException">The value is not a seat colour.</exception>
+    public ReadOnlySpan<Goti> GotiesOf(Colour colour)
     {
         ColourKey.Require(colour, nameof(colour));
-        return _seats[colour];
+        return _bySeat.AsSpan((int)colour * 4, 4);
     }
 
     /// <summary>Goti <paramref name="index"/> (0 to 3) of <paramref name="colour"/>.</summary>
-    /// <exception cref="ArgumentException">The colour is not a colour key.</exception>
-    /// <exception cref="ArgumentOutOfRangeException">The index is not 0 to 3.</exception>
-    public Goti Goti(string colour, int index)
+    /// <exception cref="ArgumentOutOfRangeException">The colour is not a seat colour or the index is not 0 to 3.</exception>
+    public Goti Goti(Colour colour, int index)
     {
-        var goties = GotiesOf(colour);
+        ColourKey.Require(colour, nameof(colour));
         ArgumentOutOfRangeException.ThrowIfNegative(index);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(index, goties.Count - 1);
-        return goties[index];
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(index, 3);
+        return _bySeat[((int)colour * 4) + index];
     }
 
     /// <summary>
-    /// Starts the walk of goti <paramref name="index"/> of <paramref name="colour"/> by <paramref name="steps"/>.
-    /// A goti in base takes a single step onto its start spot whatever the value. The value is not tested against
-    /// the move options (a replayed move is taken as offered); ask <see cref="CanMove"/> first.
+    /// Starts the walk of goti <paramref name="index"/> of <paramref name="colour"/> by die value <paramref name="steps"/>,
+    /// for a scene that applies it a step at a time. A goti in base takes a single step onto its start spot.
     /// </summary>
-    /// <exception cref="InvalidOperationException">Another walk has not finished.</exception>
-    /// <exception cref="ArgumentOutOfRangeException">Steps below 1, or a walk past the win spot.</exception>
-    public Walk BeginWalk(string colour, int index, int steps)
+    /// <exception cref="IllegalMoveException">The move is refused (<see cref="Check"/>); nothing changed.</exception>
+    public Walk BeginWalk(Colour colour, int index, int steps)
     {
         var goti = Goti(colour, index);
-        ArgumentOutOfRangeException.ThrowIfLessThan(steps, 1);
-        if (ActiveWalk is { } active)
-        {
-            throw new InvalidOperationException($"The walk of {active.Goti} has not finished; only one walk runs at a time.");
-        }
-
-        var walk = new Walk(this, goti, steps);
+        Refuse(Check(colour, index, steps), goti, steps);
+        var walk = new Walk(this);
+        walk.Begin(goti, steps);
         ActiveWalk = walk;
         return walk;
     }
 
-    /// <summary>Runs a whole walk and its landing check at once, without animation.</summary>
-    /// <exception cref="InvalidOperationException">Another walk has not finished.</exception>
-    /// <exception cref="ArgumentOutOfRangeException">Steps below 1, or a walk past the win spot.</exception>
-    public MoveResult ApplyMove(string colour, int index, int steps)
+    /// <summary>Runs a whole walk and its landing check at once, without animation, and records every step.</summary>
+    /// <exception cref="IllegalMoveException">The move is refused (<see cref="Check"/>); nothing changed.</exception>
+    public MoveResult ApplyMove(Colour colour, int index, int steps)
     {
-        var walk = BeginWalk(colour, index, steps);
+        var goti = Goti(colour, index);
+        Refuse(Check(colour, index, steps), goti, steps);
+        var walk = _instantWalk;
+        walk.Begin(goti, steps);
+        ActiveWalk = walk;
+        var record = new MoveSteps();
         Goti? capturedOnTheWay = null;
+        var captureStep = -1;
         for (var i = 0; i < walk.StepCount; i++)
         {
-            walk.Leave();
-            walk.NextSpot();
-            capturedOnTheWay ??= walk.CaptureBeforeStep();
+            record.Released[i] = walk.Leave().Mask;
+            record.Spots[i] = walk.NextSpot();
+            if (walk.CaptureBeforeStep() is { } victim)
+            {
+                capturedOnTheWay = victim;
+                captureStep = i;
+            }
+
             walk.Arrive();
         }
 
         var landing = walk.Finish();
-        return new MoveResult(walk.Goti, walk.OldPosition, walk.Goti.CurrentPosition, capturedOnTheWay ?? landing.Captured, landing);
+        return new MoveResult(this, walk.Goti, steps, walk.OldPosition, goti.CurrentPosition, walk.StepCount, record, capturedOnTheWay, captureStep, landing);
     }
 
-    internal IReadOnlyList<Goti> LeaveUpdate(Goti mover) => _spots.Leave(mover, _everyGoti);
+    /// <summary>Puts the board back to its set-up: every goti in base, every spot list as at the start.</summary>
+    /// <exception cref="InvalidOperationException">A walk has not finished.</exception>
+    public void Reset()
+    {
+        if (ActiveWalk is { } walk && walk != _instantWalk)
+        {
+            throw new InvalidOperationException($"The walk of {walk.Goti} has not finished.");
+        }
+
+        ActiveWalk = null;
+        foreach (var goti in _everyGoti)
+        {
+            goti.CurrentPosition = Spots.Base;
+            goti.NextStep = 0;
+        }
+
+        _spots.Clear();
+    }
+
+    internal GotiGroup Group(int mask) => new(this, mask);
+
+    internal GotiGroup LeaveUpdate(Goti mover) => Group(_spots.Leave(mover, _everyGoti));
 
     internal void ArriveUpdate(Goti mover) => _spots.Arrive(mover);
 
-    internal Goti? FindGoti(string colour, int spot) => _seats[colour].FirstOrDefault(g => g.CurrentPosition == spot);
+    internal Goti? FindGoti(byte mark, int spot)
+    {
+        var first = (mark - 1) * 4;
+        for (var i = first; i < first + 4; i++)
+        {
+            if (_bySeat[i].CurrentPosition == spot)
+            {
+                return _bySeat[i];
+            }
+        }
 
-    internal IReadOnlyList<Goti> GotiesOn(int spot) => [.. _everyGoti.Where(g => g.CurrentPosition == spot)];
+        return null;
+    }
+
+    internal GotiGroup GotiesOn(int spot)
+    {
+        var mask = 0;
+        for (var i = 0; i < _everyGoti.Length; i++)
+        {
+            if (_everyGoti[i].CurrentPosition == spot)
+            {
+                mask |= 1 << i;
+            }
+        }
+
+        return Group(mask);
+    }
+
+    private static void Refuse(MoveRefusal refusal, Goti goti, int steps)
+    {
+        if (refusal != MoveRefusal.None)
+        {
+            throw new IllegalMoveException(refusal, $"{goti} cannot move by {steps}: {refusal.Describe()}.");
+        }
+    }
 }

@@ -1,27 +1,28 @@
 namespace Ludo.Rules;
 
 /// <summary>Where a colour's goties enter the track, leave it and finish, and the walk along that path.</summary>
-/// <param name="Colour">The colour key.</param>
+/// <param name="Colour">The seat's colour.</param>
 /// <param name="StartSpot">The shared spot a goti enters on when it leaves base.</param>
 /// <param name="EndSpot">The last shared spot of the path, two spots before the start spot.</param>
 /// <param name="FirstColouredSpot">The first of the colour's six coloured spots.</param>
 /// <param name="WinSpot">The last coloured spot, where the goti finishes.</param>
-public sealed record ColourGeometry(string Colour, int StartSpot, int EndSpot, int FirstColouredSpot, int WinSpot)
+public sealed record ColourGeometry(Colour Colour, int StartSpot, int EndSpot, int FirstColouredSpot, int WinSpot)
 {
-    private static readonly Dictionary<string, ColourGeometry> ByColour = new()
-    {
-        [ColourKey.Blue] = Make(ColourKey.Blue, 0, 52),
-        [ColourKey.Yellow] = Make(ColourKey.Yellow, 13, 58),
-        [ColourKey.Green] = Make(ColourKey.Green, 26, 64),
-        [ColourKey.Red] = Make(ColourKey.Red, 39, 70),
-    };
+    // Indexed by colour: Blue, Green, Yellow, Red.
+    private static readonly ColourGeometry[] ByColour =
+    [
+        Make(Colour.Blue, 0, 52),
+        Make(Colour.Green, 26, 64),
+        Make(Colour.Yellow, 13, 58),
+        Make(Colour.Red, 39, 70),
+    ];
 
     /// <summary>The geometry of <paramref name="colour"/>.</summary>
-    /// <exception cref="ArgumentException">The colour is not a colour key.</exception>
-    public static ColourGeometry Of(string colour)
+    /// <exception cref="ArgumentOutOfRangeException">The value is not a seat colour.</exception>
+    public static ColourGeometry Of(Colour colour)
     {
         ColourKey.Require(colour, nameof(colour));
-        return ByColour[colour];
+        return ByColour[(int)colour];
     }
 
     /// <summary>
@@ -43,7 +44,7 @@ public sealed record ColourGeometry(string Colour, int StartSpot, int EndSpot, i
 
         if (Spots.IsShared(spot))
         {
-            return (spot + 1) % Spots.SharedCount;
+            return spot + 1 == Spots.SharedCount ? 0 : spot + 1;
         }
 
         if (spot >= FirstColouredSpot && spot < WinSpot)
@@ -58,6 +59,13 @@ public sealed record ColourGeometry(string Colour, int StartSpot, int EndSpot, i
     /// <exception cref="ArgumentOutOfRangeException">The walk would pass the win spot.</exception>
     public int Advance(int spot, int steps)
     {
+        var path = ColourPath.Of(Colour);
+        var place = path.PlaceOf(spot);
+        if (place >= 0 && steps >= 0 && place + steps < ColourPath.Length)
+        {
+            return path.At(place + steps);
+        }
+
         for (var i = 0; i < steps; i++)
         {
             spot = Next(spot);
@@ -66,6 +74,6 @@ public sealed record ColourGeometry(string Colour, int StartSpot, int EndSpot, i
         return spot;
     }
 
-    private static ColourGeometry Make(string colour, int start, int firstColoured) =>
+    private static ColourGeometry Make(Colour colour, int start, int firstColoured) =>
         new(colour, start, (start + 50) % Spots.SharedCount, firstColoured, firstColoured + 5);
 }

@@ -8,18 +8,35 @@ public static class ComputerSeat
 {
     /// <summary>Chooses a move for <paramref name="colour"/> from <paramref name="values"/>.</summary>
     /// <exception cref="InvalidOperationException">No goti of the seat can use any of the values.</exception>
-    public static MoveChoice Choose(BoardModel board, string colour, IReadOnlyList<int> values, UniformDraw draw)
+    public static MoveChoice Choose(BoardModel board, Colour colour, IReadOnlyList<int> values, UniformDraw draw)
     {
-        var movable = board.GotiesOf(colour)
-            .Select(goti => (goti, steps: board.AvailableSteps(colour, goti.Index, values)))
-            .Where(option => option.steps.Count > 0)
-            .ToList();
-        if (movable.Count == 0)
+        var goties = board.GotiesOf(colour);
+        Span<int> movable = stackalloc int[4];
+        var movableCount = 0;
+        for (var g = 0; g < goties.Length; g++)
         {
-            throw new InvalidOperationException($"No goti of {colour} can use any of [{string.Join(", ", values)}].");
+            if (board.HasAnyMovableGoti(goties[g], values))
+            {
+                movable[movableCount++] = g;
+            }
         }
 
-        var (goti, steps) = movable[draw(0, movable.Count)];
-        return new MoveChoice(goti, steps[draw(0, steps.Count)]);
+        if (movableCount == 0)
+        {
+            throw new InvalidOperationException($"No goti of {colour.Key()} can use any of [{string.Join(", ", values)}].");
+        }
+
+        var goti = goties[movable[draw(0, movableCount)]];
+        Span<int> steps = stackalloc int[values.Count];
+        var stepCount = 0;
+        for (var i = 0; i < values.Count; i++)
+        {
+            if (board.CanUse(goti, values[i]))
+            {
+                steps[stepCount++] = values[i];
+            }
+        }
+
+        return new MoveChoice(goti, steps[draw(0, stepCount)]);
     }
 }

@@ -3,14 +3,15 @@ namespace Ludo.Rules;
 /// <summary>One token of a seat: where it stands and which spot it is stepping onto.</summary>
 public sealed class Goti
 {
-    internal Goti(ColourGeometry geometry, int index)
+    internal Goti(ColourGeometry geometry, int index, int slot)
     {
         Geometry = geometry;
         Index = index;
+        Slot = slot;
     }
 
-    /// <summary>The seat's colour key.</summary>
-    public string Colour => Geometry.Colour;
+    /// <summary>The seat's colour.</summary>
+    public Colour Colour => Geometry.Colour;
 
     /// <summary>0 to 3, the goti's place in its seat.</summary>
     public int Index { get; }
@@ -30,6 +31,9 @@ public sealed class Goti
     /// <summary>True once the goti stands on its win spot; it takes no further part.</summary>
     public bool IsOnWinSpot => CurrentPosition == Geometry.WinSpot;
 
+    /// <summary>The goti's place among the board's sixteen, in board order (<see cref="BoardModel.EveryGoti"/>).</summary>
+    internal int Slot { get; }
+
     /// <inheritdoc/>
-    public override string ToString() => $"{Colour}_{Index}";
+    public override string ToString() => $"{Colour.Key()}_{Index}";
 }

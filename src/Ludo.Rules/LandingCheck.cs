@@ -7,32 +7,33 @@ namespace Ludo.Rules;
 /// </summary>
 internal static class LandingCheck
 {
-    public static LandingResult Run(BoardModel board, Goti mover, IReadOnlyList<Goti> frozen)
+    public static LandingResult Run(BoardModel board, Goti mover, GotiGroup frozen)
     {
         var spot = mover.CurrentPosition;
-        var list = board.Lists[spot];
-        var first = list[0];
-        var count = list.Count;
+        var lists = board.Lists;
+        var first = lists.First(spot);
+        var count = lists.Count(spot);
         var onWinSpot = spot == mover.Geometry.WinSpot;
         var seatWon = false;
         Goti? captured = null;
         int? climb = null;
+        var own = SpotLists.MarkOf(mover.Colour);
 
-        if (first != Spots.SafeZone)
+        if (first != SpotLists.Safe)
         {
             if (count > 1)
             {
                 seatWon = onWinSpot && count == 4;
                 climb = count;
             }
-            else if (first is { } holder && holder != mover.Colour)
+            else if (first != SpotLists.Empty && first != own)
             {
-                captured = board.FindGoti(holder, spot);
+                captured = board.FindGoti(first, spot);
                 if (captured is not null)
                 {
                     captured.CurrentPosition = Spots.Base;
-                    list.Remove(holder);
-                    list.Add(mover.Colour);
+                    lists.Remove(spot, first);
+                    lists.Add(spot, own);
                 }
             }
         }

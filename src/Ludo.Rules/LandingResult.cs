@@ -1,10 +1,9 @@
 namespace Ludo.Rules;
 
 /// <summary>
-/// What the landing check decided at the end of a walk, already applied to the board. A scene plays it in this
-/// order: freeze <see cref="Frozen"/>; if <see cref="SeatWon"/>, the win; the capture of <see cref="Captured"/> or
-/// the climb to <see cref="ClimbFactor"/> times the goti's height; then, if <see cref="ReachedWinSpot"/>, the move
-/// to the winner stage.
+/// What the landing check decided for the spot a walk ended on. A scene plays, in order: the win, a capture, a climb
+/// to <see cref="ClimbFactor"/> times the goti's height; then, if <see cref="ReachedWinSpot"/>, the move to the
+/// winner stage.
 /// </summary>
 /// <param name="Spot">The spot the goti landed on.</param>
 /// <param name="Frozen">The goties standing on the spot the walk started from, to be held where they settled.</param>
@@ -12,9 +11,9 @@ namespace Ludo.Rules;
 /// <param name="Captured">A lone goti of another colour captured on landing after a 51 → 0 pass, now in base; or null.</param>
 /// <param name="ClimbFactor">The number of goties on the spot, the mover included, when the mover climbs on top; or null.</param>
 /// <param name="ReachedWinSpot">True when the goti landed on its win spot and goes to its winner stage place.</param>
-public sealed record LandingResult(
+public readonly record struct LandingResult(
     int Spot,
-    IReadOnlyList<Goti> Frozen,
+    GotiGroup Frozen,
     bool SeatWon,
     Goti? Captured,
     int? ClimbFactor,

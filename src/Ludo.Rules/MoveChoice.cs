@@ -3,4 +3,4 @@ namespace Ludo.Rules;
 /// <summary>A goti and the die value it moves by.</summary>
 /// <param name="Goti">The goti to move.</param>
 /// <param name="Steps">The value it uses.</param>
-public sealed record MoveChoice(Goti Goti, int Steps);
+public readonly record struct MoveChoice(Goti Goti, int Steps);

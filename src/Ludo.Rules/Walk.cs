@@ -8,40 +8,34 @@ namespace Ludo.Rules;
 public sealed class Walk
 {
     private readonly BoardModel _board;
-    private WalkPhase _phase = WalkPhase.Leave;
+    private WalkPhase _phase = WalkPhase.Finished;
 
-    internal Walk(BoardModel board, Goti goti, int steps)
+    internal Walk(BoardModel board)
     {
         _board = board;
-        Goti = goti;
-        OldPosition = goti.CurrentPosition;
-        var firstSpot = goti.IsInBase ? goti.Geometry.StartSpot : (goti.CurrentPosition + 1) % Spots.SharedCount;
-        FinalDestination = (firstSpot + steps - 1) % Spots.Count;
-        StepCount = goti.IsInBase ? 1 : steps;
-        // Fails before anything changes when the walk would pass the win spot.
-        _ = goti.Geometry.Advance(goti.CurrentPosition, StepCount);
+        Goti = null!;
     }
 
     /// <summary>The walking goti.</summary>
-    public Goti Goti { get; }
+    public Goti Goti { get; private set; }
 
     /// <summary>The spot the goti stood on when the walk began.</summary>
-    public int OldPosition { get; }
+    public int OldPosition { get; private set; }
 
     /// <summary>
     /// The spot checked for a capture before stepping on: (first spot + value − 1) mod 76. It is the true last spot
     /// only for walks that stay on the shared track without passing 51 → 0; those other walks capture on landing.
     /// </summary>
-    public int FinalDestination { get; }
+    public int FinalDestination { get; private set; }
 
     /// <summary>The number of steps: the value, or 1 when leaving base.</summary>
-    public int StepCount { get; }
+    public int StepCount { get; private set; }
 
     /// <summary>The steps completed so far.</summary>
     public int StepsTaken { get; private set; }
 
     /// <summary>Leave update of the current spot; returns the other goties on it, now released to settle.</summary>
-    public IReadOnlyList<Goti> Leave()
+    public GotiGroup Leave()
     {
         Expect(WalkPhase.Leave, nameof(Leave));
         _phase = WalkPhase.NextSpot;
@@ -66,8 +60,10 @@ public sealed class Walk
         Expect(WalkPhase.CaptureBeforeStep, nameof(CaptureBeforeStep));
         _phase = WalkPhase.Arrive;
         var spot = Goti.NextStep;
-        var list = _board.Lists[spot];
-        if (spot != FinalDestination || Spots.IsSafe(spot) || list.Count != 1 || list[0] is not { } holder || holder == Goti.Colour)
+        var lists = _board.Lists;
+        var holder = lists.First(spot);
+        if (spot != FinalDestination || Spots.IsSafe(spot) || lists.Count(spot) != 1 || holder == SpotLists.Empty
+            || holder == SpotLists.MarkOf(Goti.Colour))
         {
             return null;
         }
@@ -79,7 +75,7 @@ public sealed class Walk
         }
 
         victim.CurrentPosition = Spots.Base;
-        list[0] = null;
+        lists.SetFirst(spot, SpotLists.Empty);
         return victim;
     }
 
@@ -103,6 +99,18 @@ public sealed class Walk
         var landing = LandingCheck.Run(_board, Goti, frozen);
         _board.ActiveWalk = null;
         return landing;
+    }
+
+    // Readies the walk for a move the board has already checked.
+    internal void Begin(Goti goti, int steps)
+    {
+        Goti = goti;
+        OldPosition = goti.CurrentPosition;
+        var firstSpot = goti.IsInBase ? goti.Geometry.StartSpot : (goti.CurrentPosition + 1) % Spots.SharedCount;
+        FinalDestination = (firstSpot + steps - 1) % Spots.Count;
+        StepCount = goti.IsInBase ? 1 : steps;
+        StepsTaken = 0;
+        _phase = WalkPhase.Leave;
     }
 
     private void Expect(WalkPhase expected, string called)

@@ -4,7 +4,7 @@ namespace Ludo.Rules.Tests;
 internal static class BoardPlacement
 {
     /// <summary>Moves the goti from base to <paramref name="spot"/> and returns the last move's result.</summary>
-    public static MoveResult Put(this BoardModel board, string colour, int index, int spot)
+    public static MoveResult Put(this BoardModel board, Colour colour, int index, int spot)
     {
         var geometry = ColourGeometry.Of(colour);
         var remaining = DistanceFromStart(geometry, spot);

@@ -33,13 +33,21 @@ public class BoardSetupTests
     }
 
     [Theory]
-    [InlineData("Purple", 0)]
-    [InlineData("blue", 0)]
-    public void Unknown_colour_is_rejected(string colour, int index)
+    [InlineData("Purple")]
+    [InlineData("blue")]
+    [InlineData("")]
+    public void Unknown_colour_key_is_rejected(string key)
+    {
+        Assert.False(ColourKey.TryParse(key, out _));
+        Assert.Throws<ArgumentException>(() => ColourKey.Parse(key));
+    }
+
+    [Fact]
+    public void A_value_that_is_no_seat_colour_is_rejected()
     {
         var board = new BoardModel();
 
-        Assert.Throws<ArgumentException>(() => board.Goti(colour, index));
+        Assert.Throws<ArgumentOutOfRangeException>(() => board.Goti((Colour)4, 0));
     }
 
     [Theory]
@@ -49,6 +57,6 @@ public class BoardSetupTests
     {
         var board = new BoardModel();
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => board.Goti("Red", index));
+        Assert.Throws<ArgumentOutOfRangeException>(() => board.Goti(Colour.Red, index));
     }
 }

@@ -6,11 +6,11 @@ public class CaptureTests
     public void A_walk_that_stays_before_51_captures_a_lone_goti_before_its_last_step()
     {
         var board = new BoardModel();
-        var yellow = board.Goti("Yellow", 0);
-        board.Put("Yellow", 0, 20);
-        board.Put("Blue", 0, 16);
+        var yellow = board.Goti(Colour.Yellow, 0);
+        board.Put(Colour.Yellow, 0, 20);
+        board.Put(Colour.Blue, 0, 16);
 
-        var walk = board.BeginWalk("Blue", 0, 4);
+        var walk = board.BeginWalk(Colour.Blue, 0, 4);
         var victims = new List<Goti?>();
         for (var i = 0; i < walk.StepCount; i++)
         {
@@ -37,11 +37,11 @@ public class CaptureTests
     public void A_walk_across_51_to_0_captures_on_landing_instead()
     {
         var board = new BoardModel();
-        var yellow = board.Goti("Yellow", 0);
-        board.Put("Yellow", 0, 2);
-        board.Put("Red", 0, 49);
+        var yellow = board.Goti(Colour.Yellow, 0);
+        board.Put(Colour.Yellow, 0, 2);
+        board.Put(Colour.Red, 0, 49);
 
-        var walk = board.BeginWalk("Red", 0, 5);
+        var walk = board.BeginWalk(Colour.Red, 0, 5);
         for (var i = 0; i < walk.StepCount; i++)
         {
             walk.Leave();
@@ -61,11 +61,11 @@ public class CaptureTests
     }
 
     [Theory]
-    [InlineData("Red", 49, 5, "Yellow", 2)]
-    [InlineData("Blue", 16, 4, "Yellow", 20)]
-    [InlineData("Green", 48, 6, "Blue", 2)]
-    [InlineData("Yellow", 14, 1, "Red", 15)]
-    public void ApplyMove_reports_the_capture_either_way(string mover, int from, int steps, string victim, int spot)
+    [InlineData(Colour.Red, 49, 5, Colour.Yellow, 2)]
+    [InlineData(Colour.Blue, 16, 4, Colour.Yellow, 20)]
+    [InlineData(Colour.Green, 48, 6, Colour.Blue, 2)]
+    [InlineData(Colour.Yellow, 14, 1, Colour.Red, 15)]
+    public void ApplyMove_reports_the_capture_either_way(Colour mover, int from, int steps, Colour victim, int spot)
     {
         var board = new BoardModel();
         board.Put(victim, 3, spot);
@@ -75,7 +75,7 @@ public class CaptureTests
 
         Assert.Same(board.Goti(victim, 3), move.Captured);
         Assert.Equal(spot, move.To);
-        Assert.Equal([mover], board.SpotState[spot]);
+        Assert.Equal([mover.Key()], board.SpotState[spot]);
         Assert.Equal(Spots.Base, board.Goti(victim, 3).CurrentPosition);
         Assert.False(move.SeatWon);
     }
@@ -84,24 +84,24 @@ public class CaptureTests
     public void A_captured_goti_needs_a_six_to_come_out_again()
     {
         var board = new BoardModel();
-        board.Put("Yellow", 0, 20);
-        board.Put("Blue", 0, 16);
-        board.ApplyMove("Blue", 0, 4);
+        board.Put(Colour.Yellow, 0, 20);
+        board.Put(Colour.Blue, 0, 16);
+        board.ApplyMove(Colour.Blue, 0, 4);
 
-        Assert.Equal([6], board.AvailableSteps("Yellow", 0, [5, 6]));
+        Assert.Equal([6], board.AvailableSteps(Colour.Yellow, 0, [5, 6]));
     }
 
     [Fact]
     public void No_capture_on_a_safe_spot()
     {
         var board = new BoardModel();
-        board.Put("Yellow", 0, 21);
-        board.Put("Blue", 0, 18);
+        board.Put(Colour.Yellow, 0, 21);
+        board.Put(Colour.Blue, 0, 18);
 
-        var move = board.ApplyMove("Blue", 0, 3);
+        var move = board.ApplyMove(Colour.Blue, 0, 3);
 
         Assert.Null(move.Captured);
-        Assert.Equal(21, board.Goti("Yellow", 0).CurrentPosition);
+        Assert.Equal(21, board.Goti(Colour.Yellow, 0).CurrentPosition);
         Assert.Equal(["SafeZone", "Yellow", "Blue"], board.SpotState[21]);
         Assert.Equal(2, move.Landing.ClimbFactor);
     }

@@ -10,18 +10,18 @@ public class ComputerSeatTests
     public void Draws_a_movable_goti_in_index_order_then_one_of_its_values(int gotiDraw, int valueDraw, int index, int steps)
     {
         var board = new BoardModel();
-        board.Put("Yellow", 0, 20);
-        board.Put("Yellow", 3, 30);
+        board.Put(Colour.Yellow, 0, 20);
+        board.Put(Colour.Yellow, 3, 30);
         var draws = new Queue<int>([gotiDraw, valueDraw]);
         var ranges = new List<(int, int)>();
 
-        var choice = ComputerSeat.Choose(board, "Yellow", [5, 3], (min, max) =>
+        var choice = ComputerSeat.Choose(board, Colour.Yellow, [5, 3], (min, max) =>
         {
             ranges.Add((min, max));
             return draws.Dequeue();
         });
 
-        Assert.Equal(new MoveChoice(board.Goti("Yellow", index), steps), choice);
+        Assert.Equal(new MoveChoice(board.Goti(Colour.Yellow, index), steps), choice);
         Assert.Equal([(0, 2), (0, 2)], ranges);
     }
 
@@ -31,14 +31,14 @@ public class ComputerSeatTests
         var board = new BoardModel();
         var ranges = new List<(int, int)>();
 
-        var choice = ComputerSeat.Choose(board, "Red", [6, 6, 2], (min, max) =>
+        var choice = ComputerSeat.Choose(board, Colour.Red, [6, 6, 2], (min, max) =>
         {
             ranges.Add((min, max));
             return max - 1;
         });
 
         Assert.Equal([(0, 4), (0, 2)], ranges);
-        Assert.Equal(new MoveChoice(board.Goti("Red", 3), 6), choice);
+        Assert.Equal(new MoveChoice(board.Goti(Colour.Red, 3), 6), choice);
     }
 
     [Fact]
@@ -46,6 +46,6 @@ public class ComputerSeatTests
     {
         var board = new BoardModel();
 
-        Assert.Throws<InvalidOperationException>(() => ComputerSeat.Choose(board, "Green", [3], (_, _) => 0));
+        Assert.Throws<InvalidOperationException>(() => ComputerSeat.Choose(board, Colour.Green, [3], (_, _) => 0));
     }
 }

@@ -11,8 +11,8 @@ public class MoveOptionsTests
     {
         var board = new BoardModel();
 
-        Assert.All(Enumerable.Range(0, 4), index => Assert.Equal(expected, board.AvailableSteps("Green", index, values)));
-        Assert.Equal(expected.Length > 0, board.HasAnyMovableGoti("Green", values));
+        Assert.All(Enumerable.Range(0, 4), index => Assert.Equal(expected, board.AvailableSteps(Colour.Green, index, values)));
+        Assert.Equal(expected.Length > 0, board.HasAnyMovableGoti(Colour.Green, values));
     }
 
     [Theory]
@@ -24,9 +24,9 @@ public class MoveOptionsTests
     public void A_blue_goti_may_use_the_values_that_do_not_pass_its_win_spot(int spot, int[] values, int[] expected)
     {
         var board = new BoardModel();
-        board.Put("Blue", 0, spot);
+        board.Put(Colour.Blue, 0, spot);
 
-        Assert.Equal(expected, board.AvailableSteps("Blue", 0, values));
+        Assert.Equal(expected, board.AvailableSteps(Colour.Blue, 0, values));
     }
 
     [Theory]
@@ -39,51 +39,51 @@ public class MoveOptionsTests
         var board = new BoardModel();
         for (var i = 0; i < redCount; i++)
         {
-            board.Put("Red", i, redSpot);
+            board.Put(Colour.Red, i, redSpot);
         }
 
-        board.Put("Green", 0, 41);
+        board.Put(Colour.Green, 0, 41);
 
-        Assert.Equal(open, board.CanMove("Green", 0, greenValue));
-        Assert.Equal(open, board.HasAnyMovableGoti("Green", [greenValue]));
+        Assert.Equal(open, board.CanMove(Colour.Green, 0, greenValue));
+        Assert.Equal(open, board.HasAnyMovableGoti(Colour.Green, [greenValue]));
     }
 
     [Fact]
     public void Goties_of_the_own_colour_never_close_a_landing_spot()
     {
         var board = new BoardModel();
-        board.Put("Green", 0, 30);
-        board.Put("Green", 1, 30);
-        board.Put("Green", 2, 26);
+        board.Put(Colour.Green, 0, 30);
+        board.Put(Colour.Green, 1, 30);
+        board.Put(Colour.Green, 2, 26);
 
         Assert.Equal(["Green", "Green"], board.SpotState[30]);
-        Assert.True(board.CanMove("Green", 2, 4));
+        Assert.True(board.CanMove(Colour.Green, 2, 4));
     }
 
     [Fact]
     public void Two_goties_with_the_same_landing_spot_both_get_their_value()
     {
         var board = new BoardModel();
-        board.Put("Red", 0, 10);
-        board.Put("Blue", 0, 6);
-        board.Put("Blue", 1, 4);
+        board.Put(Colour.Red, 0, 10);
+        board.Put(Colour.Blue, 0, 6);
+        board.Put(Colour.Blue, 1, 4);
 
-        Assert.True(board.CanMove("Blue", 0, 4));
-        Assert.True(board.CanMove("Blue", 1, 6));
-        Assert.Equal([6, 4], board.AvailableSteps("Blue", 0, [6, 4]));
-        Assert.Equal([6, 4], board.AvailableSteps("Blue", 1, [6, 4]));
+        Assert.True(board.CanMove(Colour.Blue, 0, 4));
+        Assert.True(board.CanMove(Colour.Blue, 1, 6));
+        Assert.Equal([6, 4], board.AvailableSteps(Colour.Blue, 0, [6, 4]));
+        Assert.Equal([6, 4], board.AvailableSteps(Colour.Blue, 1, [6, 4]));
     }
 
     [Fact]
     public void Spots_passed_over_do_not_matter()
     {
         var board = new BoardModel();
-        board.Put("Red", 0, 45);
-        board.Put("Red", 1, 45);
-        board.Put("Green", 0, 41);
+        board.Put(Colour.Red, 0, 45);
+        board.Put(Colour.Red, 1, 45);
+        board.Put(Colour.Green, 0, 41);
 
-        Assert.False(board.CanMove("Green", 0, 4));
-        Assert.True(board.CanMove("Green", 0, 5));
+        Assert.False(board.CanMove(Colour.Green, 0, 4));
+        Assert.True(board.CanMove(Colour.Green, 0, 5));
     }
 
     [Theory]
@@ -93,6 +93,6 @@ public class MoveOptionsTests
     {
         var board = new BoardModel();
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => board.CanMove("Blue", 0, value));
+        Assert.Throws<ArgumentOutOfRangeException>(() => board.CanMove(Colour.Blue, 0, value));
     }
 }

@@ -6,9 +6,9 @@ public class StackingAndWinTests
     public void Joining_a_goti_of_the_own_colour_stacks_on_top()
     {
         var board = new BoardModel();
-        board.Put("Red", 0, 45);
+        board.Put(Colour.Red, 0, 45);
 
-        var move = board.Put("Red", 1, 45);
+        var move = board.Put(Colour.Red, 1, 45);
 
         Assert.Equal(["Red", "Red"], board.SpotState[45]);
         Assert.Equal(2, move.Landing.ClimbFactor);
@@ -22,23 +22,23 @@ public class StackingAndWinTests
     public void On_a_safe_spot_the_mover_climbs_by_the_number_of_goties_there(int goties, int? climbFactor)
     {
         var board = new BoardModel();
-        var colours = new[] { "Green", "Yellow", "Blue" };
+        var colours = new[] { Colour.Green, Colour.Yellow, Colour.Blue };
         MoveResult? last = null;
         for (var i = 0; i < goties; i++)
         {
             last = board.Put(colours[i], 0, 34);
         }
 
-        Assert.Equal(["SafeZone", .. colours[..goties]], board.SpotState[34]);
-        Assert.Equal(climbFactor, last!.Landing.ClimbFactor);
+        Assert.Equal(["SafeZone", .. colours[..goties].Select(c => c.Key())], board.SpotState[34]);
+        Assert.Equal(climbFactor, last!.Value.Landing.ClimbFactor);
     }
 
     [Theory]
-    [InlineData("Blue")]
-    [InlineData("Yellow")]
-    [InlineData("Green")]
-    [InlineData("Red")]
-    public void The_fourth_goti_on_the_win_spot_wins_and_each_arrival_climbs_on_the_ones_before(string colour)
+    [InlineData(Colour.Blue)]
+    [InlineData(Colour.Yellow)]
+    [InlineData(Colour.Green)]
+    [InlineData(Colour.Red)]
+    public void The_fourth_goti_on_the_win_spot_wins_and_each_arrival_climbs_on_the_ones_before(Colour colour)
     {
         var board = new BoardModel();
         var win = ColourGeometry.Of(colour).WinSpot;
@@ -48,8 +48,8 @@ public class StackingAndWinTests
         Assert.Equal([null, 2, 3, 4], landings.Select(l => l.ClimbFactor));
         Assert.Equal([false, false, false, true], landings.Select(l => l.SeatWon));
         Assert.All(landings, l => Assert.True(l.ReachedWinSpot));
-        Assert.Equal([colour, colour, colour, colour], board.SpotState[win]);
-        Assert.All(board.GotiesOf(colour), g => Assert.True(g.IsOnWinSpot));
+        Assert.Equal([colour.Key(), colour.Key(), colour.Key(), colour.Key()], board.SpotState[win]);
+        Assert.All(board.GotiesOf(colour).ToArray(), g => Assert.True(g.IsOnWinSpot));
         Assert.False(board.HasAnyMovableGoti(colour, [1, 2, 3, 4, 5, 6]));
     }
 
@@ -59,10 +59,10 @@ public class StackingAndWinTests
         var board = new BoardModel();
         for (var index = 0; index < 3; index++)
         {
-            board.Put("Green", index, 68);
+            board.Put(Colour.Green, index, 68);
         }
 
-        var move = board.Put("Green", 3, 68);
+        var move = board.Put(Colour.Green, 3, 68);
 
         Assert.Equal(4, move.Landing.ClimbFactor);
         Assert.False(move.SeatWon);

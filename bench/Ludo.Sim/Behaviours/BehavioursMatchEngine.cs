@@ -24,53 +24,45 @@ public sealed class BehavioursMatchEngine(int runSeed, LogDigest digest) : IMatc
     /// <inheritdoc/>
     public MatchOutcome Play(int matchNumber, int seats, ISimRandom rng, TraceWriter? trace)
     {
-        var log = new MatchLogWatcher(digest, matchNumber);
-        var match = HeadlessOfflineMatch.Load(seats, MatchSeed.For(runSeed, matchNumber), world => world.Log.AddSink(log));
-        var moves = new MoveTracer(match, trace, digest, matchNumber);
-        log.Attach(match, moves);
+        var watcher = new MatchWatcher(digest, matchNumber);
+        var match = HeadlessOfflineMatch.Load(seats, MatchSeed.For(runSeed, matchNumber), world => world.Log.AddSink(watcher));
+        watcher.Attach(match, trace);
         var clock = match.World.Clock;
-        string? winner = null;
-        var wonAt = 0.0;
         try
         {
             while (!match.IsOver && clock.TimeSinceStart < GameSecondsCap)
             {
                 match.World.Tick(FrameSeconds);
-                moves.AfterFrame();
-                if (winner is null && match.Winner() is { } seat)
-                {
-                    winner = seat;
-                    wonAt = clock.TimeSinceStart;
-                }
             }
         }
         catch (Exception error)
         {
-            var after = winner is null ? "" : $" ({winner} had won at {wonAt:F2} s; positions {Positions(match)})";
-            digest.Note(matchNumber, $"the frame at {clock.TimeSinceStart:F2} s threw{after} {error}\n{Context(log)}");
-            return Outcome(matchNumber, null, log, clock.TimeSinceStart);
+            var after = watcher.Winner is { } seat ? $" ({seat} had won at {watcher.WonAt:F2} s; positions {Positions(match)})" : "";
+            digest.Note(matchNumber, $"the frame at {clock.TimeSinceStart:F2} s threw{after} {error}\n{Context(watcher)}");
+            return Outcome(matchNumber, null, watcher, clock.TimeSinceStart);
         }
 
-        if (winner is null || !match.IsOver)
+        if (watcher.Winner is not { } winner || !match.IsOver)
         {
-            var how = match.IsOver ? "went to the menu with no winner" : $"not over after {GameSecondsCap:F0} s (winner {winner ?? "none"})";
+            var how = match.IsOver ? "went to the menu with no winner" : $"not over after {GameSecondsCap:F0} s (winner {watcher.Winner?.ToString() ?? "none"})";
             digest.Note(matchNumber, $"{how}; turn of {match.Flow.currentPlayerColor}, values [{string.Join(",", match.Flow.multiDice)}], " +
-                $"dice mode {match.Flow.diceMode}, goti mode {match.Flow.gotiMode}, walking {match.Board.gotiIsMoving}\n{Context(log)}");
+                $"dice mode {match.Flow.diceMode}, goti mode {match.Flow.gotiMode}, walking {match.Board.gotiIsMoving}\n{Context(watcher)}");
+            return Outcome(matchNumber, null, watcher, clock.TimeSinceStart);
         }
 
-        return Outcome(matchNumber, match.IsOver ? winner : null, log, clock.TimeSinceStart);
+        return Outcome(matchNumber, winner, watcher, clock.TimeSinceStart);
     }
 
-    private MatchOutcome Outcome(int matchNumber, string? winner, MatchLogWatcher log, double seconds)
+    private MatchOutcome Outcome(int matchNumber, Ludo.Rules.Colour? winner, MatchWatcher watcher, double seconds)
     {
-        ClockEndedTurns += log.ClockEndedTurns;
-        Turns += log.Turns;
-        return new MatchOutcome(matchNumber, winner, log.Turns, log.Captures, seconds);
+        ClockEndedTurns += watcher.ClockEndedTurns;
+        Turns += watcher.Turns;
+        return new MatchOutcome(matchNumber, winner, watcher.Turns, watcher.Captures, watcher.Moves, seconds);
     }
 
     private static string Positions(HeadlessOfflineMatch match) =>
         string.Join(" ", match.Positions().Select(pair => $"{pair.Key}:{string.Join(",", pair.Value)}"));
 
-    private static string Context(MatchLogWatcher log) =>
-        string.Join("\n", log.Recent.Select(entry => "    " + LogDigest.Format(entry)));
+    private static string Context(MatchWatcher watcher) =>
+        string.Join("\n", watcher.Recent.Select(entry => "    " + LogDigest.Format(entry)));
 }

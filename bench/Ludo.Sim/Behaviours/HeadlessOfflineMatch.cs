@@ -10,7 +10,7 @@ namespace Ludo.Sim.Behaviours;
 /// <summary>The real offline match scene in a world with no window, every seat a computer seat.</summary>
 public sealed class HeadlessOfflineMatch
 {
-    private HeadlessOfflineMatch(World world, OfflineFlowManager flow, GameManager board, IReadOnlyList<string> seats)
+    private HeadlessOfflineMatch(World world, OfflineFlowManager flow, GameManager board, IReadOnlyList<Colour> seats)
     {
         World = world;
         Flow = flow;
@@ -28,7 +28,7 @@ public sealed class HeadlessOfflineMatch
     public GameManager Board { get; }
 
     /// <summary>The seats that play, in turn order.</summary>
-    public IReadOnlyList<string> Seats { get; }
+    public IReadOnlyList<Colour> Seats { get; }
 
     /// <summary>True once the match has ended and the game has gone to the menu.</summary>
     public bool IsOver => World.ActiveSceneName == Ludo.Game.Scenes.GameScenes.Menu;
@@ -58,29 +58,8 @@ public sealed class HeadlessOfflineMatch
         return new HeadlessOfflineMatch(world, flow, board, ColourKey.SeatsFor(seats));
     }
 
-    /// <summary>The seat whose four goties all stand on their win spot, or the seat the turn order has lost; null
-    /// while nobody has won (or before the scene has set up its seats).</summary>
-    public string? Winner()
-    {
-        if (!Board.IsSetUp)
-        {
-            return null;
-        }
-
-        foreach (var seat in Seats)
-        {
-            if (Board.Players[seat].goties.All(goti => goti.currentPosition == goti.winPosition))
-            {
-                return seat;
-            }
-        }
-
-        var connected = Flow.connectedPlayers;
-        return connected.Count > 0 && connected.Count < Seats.Count ? Seats.FirstOrDefault(seat => !connected.Contains(seat)) : null;
-    }
-
     /// <summary>Every colour's four spot indices, in turn order.</summary>
     public IEnumerable<KeyValuePair<string, IEnumerable<int>>> Positions() =>
         ColourKey.TurnOrder.Select(colour =>
-            KeyValuePair.Create(colour, Board.Players[colour].goties.Select(goti => goti.currentPosition)));
+            KeyValuePair.Create(colour.Key(), Board.Players[colour.Key()].goties.Select(goti => goti.currentPosition)));
 }

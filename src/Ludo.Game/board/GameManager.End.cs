@@ -10,12 +10,11 @@ public sealed partial class GameManager
     /// <summary>The first seat to win, or null while the match is on.</summary>
     public string? WinnerColor { get; private set; }
 
-    /// <summary>Records the win and starts the end of the match: offline the seat leaves the turn order and its
-    /// label is shown.</summary>
+    /// <summary>Records the win and starts the end of the match; offline the winner's label is shown. The match
+    /// has already taken the seat out of the turn order.</summary>
     public void win(Player winner)
     {
-        if (!online) offlineManager?.RemoveSeat(winner.color);
-        // The first seat to win ends the match; a seat finishing during the end sequence only leaves the turn order.
+        // The first seat to win ends the match.
         if (WinnerColor != null) return;
         WinnerColor = winner.color;
         var (label, fires) = winner.color switch

@@ -1,18 +1,19 @@
 using Ludo.Engine.Animation;
+using Ludo.Rules;
 
 namespace Ludo.Game.Board;
 
 public sealed partial class GameManager
 {
     /// <summary>True when some goti of the seat may move by some value of <paramref name="steps"/>.</summary>
-    public bool hasAnyMoveableGoti(string playerCol, IReadOnlyList<int> steps) => Board.HasAnyMovableGoti(playerCol, [.. steps]);
+    public bool hasAnyMoveableGoti(string playerCol, IReadOnlyList<int> steps) => Board.HasAnyMovableGoti(ColourKey.Parse(playerCol), steps);
 
     /// <summary>Recomputes each goti's usable values and plays "Select_Me" on those that can move, "Idle" on the others.</summary>
     public void setAbilityToMove(Player player, IReadOnlyList<int> steps)
     {
         foreach (var g in player.goties)
         {
-            g.availableSteps = [.. Board.AvailableSteps(g.color, g.index, steps)];
+            g.availableSteps = [.. Board.AvailableSteps(g.Model.Colour, g.index, steps)];
             g.isAbleToMove = g.availableSteps.Count > 0;
             g.character.GetComponent<AnimationStates>()?.Play(g.isAbleToMove ? "Select_Me" : "Idle");
         }

@@ -11,32 +11,39 @@ namespace Ludo.Game.Board;
 
 public sealed partial class GameManager
 {
-    /// <summary>Walks <paramref name="myGoti"/> <paramref name="steps"/> spots with captures, stacking and the winner
-    /// stage; <see cref="gotiIsMoving"/> is set for the whole walk and its landing actions.</summary>
+    /// <summary>Applies the move of <paramref name="myGoti"/> by <paramref name="steps"/> to the board and walks it
+    /// (<see cref="walk"/>). The seat controllers move through their match and then call <see cref="walk"/>.</summary>
     public IEnumerator move(Goti myGoti, int steps)
     {
-        Walk walk;
+        MoveResult applied;
         try
         {
-            walk = Board.BeginWalk(myGoti.color, myGoti.index, steps);
+            applied = Board.ApplyMove(myGoti.Model.Colour, myGoti.index, steps);
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        catch (IllegalMoveException e)
         {
             Log.Error($"Move of {myGoti} by {steps} refused: {e.Message}");
             yield break;
         }
+        yield return walk(applied);
+    }
+
+    /// <summary>Shows a move the board has applied, step by step, with captures, stacking and the winner stage;
+    /// <see cref="gotiIsMoving"/> is set for the whole walk and its landing actions.</summary>
+    public IEnumerator walk(MoveResult applied)
+    {
         gotiIsMoving = true;
+        var myGoti = Record(applied.Goti);
         var figure = myGoti.character;
         SetWalking(figure);
         var animation = figure.GetComponent<AnimationStates>();
-        for (var s = 0; s < walk.StepCount; s++)
+        for (var s = 0; s < applied.StepCount; s++)
         {
-            foreach (var released in walk.Leave())
+            foreach (var released in applied.ReleasedAtStep(s))
                 if (BodyOf(Record(released)) is { } body) body.IsKinematic = false;
             PlaySound(ACMoveMent);
-            var next = walk.NextSpot();
-            var target = spotIndexTo3dPosition(next);
-            if (walk.CaptureBeforeStep() is { } victim)
+            var target = spotIndexTo3dPosition(applied.SpotOfStep(s));
+            if (s == applied.CaptureStep && applied.CapturedOnTheWay is { } victim)
             {
                 LogCaptureSearch(victim);
                 yield return attack(myGoti, Record(victim));
@@ -47,9 +54,8 @@ public sealed partial class GameManager
             yield return Wait.ForSeconds(moveDuration);
             animation?.Play("Idle");
             KeepUpright(figure);
-            walk.Arrive();
         }
-        var landing = walk.Finish();
+        var landing = applied.Landing;
         foreach (var frozen in landing.Frozen)
             if (BodyOf(Record(frozen)) is { } body) body.IsKinematic = true;
         SetResting(figure);

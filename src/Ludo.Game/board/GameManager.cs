@@ -70,8 +70,8 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The four seats by colour key, filled at set-up.</summary>
     public Dictionary<string, Player> Players = [];
 
-    /// <summary>The offline turn controller on the same object, or none.</summary>
-    public OfflineFlowManager? offlineManager;
+    /// <summary>The seat controller on the same object (offline or online), or none.</summary>
+    public ITurnController? turnController;
 
     /// <summary>Not used by the board.</summary>
     public int diceResult;
@@ -79,7 +79,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Not used by the board.</summary>
     public bool myTurn = true;
 
-    /// <summary>True when the object has no offline turn controller.</summary>
+    /// <summary>True when the match is played online (or the object has no seat controller).</summary>
     public bool online;
 
     /// <summary>The match HUD, hidden when a seat wins.</summary>
@@ -109,7 +109,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>True from the first step of a walk until the walk and its landing actions have ended.</summary>
     public bool gotiIsMoving;
 
-    /// <summary>The board model every rule question goes to.</summary>
+    /// <summary>The board model every rule question goes to; the seat controller's match changes it.</summary>
     public BoardModel Board { get; } = new();
 
     /// <summary>The spot lists of the board model, by spot index.</summary>
@@ -126,8 +126,8 @@ public sealed partial class GameManager : Behaviour
         StartRoutine(End(fireYP, 0, false));
         StartRoutine(End(fireGP, 1.25f, false));
         StartRoutine(End(fireBP, 1.25f, false));
-        offlineManager = Owner.GetComponent<OfflineFlowManager>();
-        online = offlineManager == null;
+        turnController = Owner.GetComponent<ITurnController>();
+        online = turnController?.IsOnline ?? true;
         initializePlayers();
         IsSetUp = true;
         yield break;
@@ -136,10 +136,10 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Adds the four seats in board order; all four always exist, whoever plays.</summary>
     public void initializePlayers()
     {
-        Players["Blue"] = new Player("Blue", blueGoties, Board, offlineManager);
-        Players["Yellow"] = new Player("Yellow", yellowGoties, Board, offlineManager);
-        Players["Green"] = new Player("Green", greenGoties, Board, offlineManager);
-        Players["Red"] = new Player("Red", redGoties, Board, offlineManager);
+        Players["Blue"] = new Player("Blue", blueGoties, Board, turnController);
+        Players["Yellow"] = new Player("Yellow", yellowGoties, Board, turnController);
+        Players["Green"] = new Player("Green", greenGoties, Board, turnController);
+        Players["Red"] = new Player("Red", redGoties, Board, turnController);
     }
 
     protected override void OnFrame()
@@ -169,5 +169,5 @@ public sealed partial class GameManager : Behaviour
 
     private static PhysicsBody? BodyOf(Goti g) => g.character.GetComponent<PhysicsBody>();
 
-    private Goti Record(Ludo.Rules.Goti model) => Players[model.Colour].goties[model.Index];
+    private Goti Record(Ludo.Rules.Goti model) => Players[model.Colour.Key()].goties[model.Index];
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Turns;
+using Ludo.Rules;
 using RulesGoti = Ludo.Rules.Goti;
 
 namespace Ludo.Game.Board;
@@ -10,19 +11,19 @@ namespace Ludo.Game.Board;
 public sealed class Goti
 {
     /// <summary>Makes the record of the goti whose figure is <paramref name="character"/>.</summary>
-    public Goti(SceneObject character, RulesGoti model, OfflineFlowManager? offline)
+    public Goti(SceneObject character, RulesGoti model, ITurnController? controller)
     {
         this.character = character;
         Model = model;
         index = model.Index;
-        color = model.Colour;
+        color = model.Colour.Key();
         startPosition = model.Geometry.StartSpot;
         endPosition = model.Geometry.EndSpot;
         winPosition = model.Geometry.WinSpot;
         coloredSpotStartIndex = model.Geometry.FirstColouredSpot;
         initialPosition = character.Transform.Position;
-        offlineManager = offline;
-        online = offline == null;
+        turnController = controller;
+        online = controller?.IsOnline ?? true;
         multiStepsButtons = [.. character.GetComponentsInChildren<Button>(includeHidden: true)];
         multiStepsCanvas = character.GetComponentsInChildren<Panel>(includeHidden: true).FirstOrDefault();
     }
@@ -69,13 +70,13 @@ public sealed class Goti
     /// <summary>The figure's place in base, to which a captured goti returns.</summary>
     public Vector3 initialPosition;
 
-    /// <summary>The offline turn controller, or none online.</summary>
-    public OfflineFlowManager? offlineManager;
+    /// <summary>The seat controller of the match, whose step-button move the buttons call.</summary>
+    public ITurnController? turnController;
 
     /// <summary>0 to 3, the goti's place in its seat.</summary>
     public readonly int index;
 
-    /// <summary>True when no offline controller was found.</summary>
+    /// <summary>True when the match is played online (or has no seat controller).</summary>
     public readonly bool online;
 
     /// <summary>The spot one step of the walk further from where the goti stands.</summary>
@@ -93,7 +94,7 @@ public sealed class Goti
             if (button.Caption is { } caption) caption.Text = availableSteps[i].ToString(System.Globalization.CultureInfo.InvariantCulture);
             button.AddClickAction(() =>
             {
-                if (position < availableSteps.Count) offlineManager?.moveFromButtonClick(index, availableSteps[position]);
+                if (position < availableSteps.Count) turnController?.moveFromButtonClick(index, availableSteps[position]);
             });
         }
     }

@@ -8,10 +8,11 @@ namespace Ludo.Game.Board;
 public sealed class Player
 {
     /// <summary>Builds the seat's four goties from its figures, in goti index order.</summary>
-    public Player(string colour, IReadOnlyList<SceneObject> figures, BoardModel board, OfflineFlowManager? offline)
+    public Player(string colour, IReadOnlyList<SceneObject> figures, BoardModel board, ITurnController? controller)
     {
         color = colour;
-        goties = [.. Enumerable.Range(0, 4).Select(i => new Goti(figures[i], board.Goti(colour, i), offline))];
+        var seat = ColourKey.Parse(colour);
+        goties = [.. Enumerable.Range(0, 4).Select(i => new Goti(figures[i], board.Goti(seat, i), controller))];
     }
 
     /// <summary>The seat's colour.</summary>

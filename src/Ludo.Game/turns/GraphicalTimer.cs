@@ -3,8 +3,8 @@ using Ludo.Engine.Ui;
 
 namespace Ludo.Game.Turns;
 
-/// <summary>A turn timer graphic: fills its image from the turn controller's clock, empty at the start of a turn and
-/// full at 30 seconds, when the turn is passed.</summary>
+/// <summary>A turn timer graphic: fills its image from the seat controller's clock, offline or online, empty at the
+/// start of a turn and full at 30 seconds, when the turn is passed.</summary>
 public sealed class GraphicalTimer : Behaviour
 {
     /// <summary>The seconds of a turn.</summary>
@@ -16,24 +16,23 @@ public sealed class GraphicalTimer : Behaviour
     /// <summary>The clock value read in the last frame.</summary>
     public float time;
 
-    /// <summary>The offline turn controller, if the scene has one.</summary>
-    public OfflineFlowManager? offlineManager;
+    /// <summary>The seat controller of the match, if the scene has one.</summary>
+    public ITurnController? turnController;
 
-    /// <summary>True when the scene has no offline controller.</summary>
+    /// <summary>True when the match is played online (or the scene has no seat controller).</summary>
     public bool online;
 
     protected override void OnStart()
     {
-        offlineManager = World.Find("GameManager")?.GetComponent<OfflineFlowManager>();
-        online = offlineManager == null;
+        turnController = World.Find("GameManager")?.GetComponent<ITurnController>();
+        online = turnController?.IsOnline ?? true;
         fillImg = Owner.GetComponent<Image>()
             ?? throw new InvalidOperationException($"GraphicalTimer '{Owner.Name}' needs an image on its own object.");
     }
 
     protected override void OnFrame()
     {
-        // Online the clock belongs to the online turn controller, which this graphic does not read yet.
-        if (offlineManager != null) time = offlineManager.timer;
+        if (turnController != null) time = turnController.timer;
         fillImg!.FillAmount = time / TurnSeconds;
     }
 }

@@ -13,11 +13,11 @@ public sealed partial class OfflineFlowManager
     private static readonly Key[] GotiKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
 
     /// <summary>True when the current seat is played on this device.</summary>
-    public bool IsHumanTurn => _turn != null && currentPlayerColor == humanPlayerColor;
+    public bool IsHumanTurn => _match != null && currentPlayerColor == humanPlayerColor;
 
     protected override void OnFrame()
     {
-        if (_turn == null || gameManager == null || !gameManager.IsSetUp) return;
+        if (_match == null || gameManager == null || !gameManager.IsSetUp) return;
         if (IsHumanTurn) HumanInput();
         else if (ai) ComputerTurn();
     }
@@ -86,26 +86,40 @@ public sealed partial class OfflineFlowManager
         // A walk left over from a turn the clock ended must finish before this seat starts its own.
         if (!gotiMode || aiThinkTime != 3 || gameManager!.gotiIsMoving) return;
         gotiMode = false;
-        var list = gameManager.getMovableGoties(currentPlayerColor);
-        if (list.Count == 0) return;
-        var goti = list[World.Random.Range(0, list.Count)];
+        var seat = _match!.CurrentSeat;
+        if (!gameManager.Board.HasAnyMovableGoti(seat, multiDice)) return;
+        var choice = ComputerSeat.Choose(gameManager.Board, seat, multiDice, World.Random.Range);
         gameManager.Players[currentPlayerColor].hideAvailableUiMoves();
-        var s = goti.availableSteps[World.Random.Range(0, goti.availableSteps.Count)];
-        Log.Info("Dice " + s + " Used");
-        StartMove(goti, s);
+        Log.Info("Dice " + choice.Steps + " Used");
+        StartMove(gameManager.Players[currentPlayerColor].goties[choice.Goti.Index], choice.Steps);
     }
 
+    // The match applies the move at once; the board then walks it, and the after-move step goes on once it has.
     private void StartMove(Board.Goti goti, int steps)
     {
-        StartRoutine(gameManager!.move(goti, steps));
+        if (!TryMove(goti, steps)) return;
+        StartRoutine(gameManager!.walk(_match!.LastMove));
         StartRoutine(afterMoveAction(steps));
     }
 
-    /// <summary>Rolls the die to <paramref name="result"/> and handles the value for the seat that asked.</summary>
+    private bool TryMove(Board.Goti goti, int steps)
+    {
+        var result = _match!.Move(goti.Model.Colour, goti.index, steps);
+        if (!result.Applied)
+        {
+            Log.Warning("Move of " + goti + " by " + steps + " refused: " + result.Refusal);
+            return false;
+        }
+        Apply(result);
+        return true;
+    }
+
+    /// <summary>Rolls the die to <paramref name="result"/> and hands the value to the match for the seat that asked.</summary>
     public IEnumerator diceStopped(int result)
     {
         if (forcedice) result = overrideDice;
-        var turn = _turnNumber;
+        var turn = _match!.TurnNumber;
+        var seat = _match.CurrentSeat;
         // A die still spinning for a turn the clock ended lands first; two rolls never fight over the die.
         if (dice_Script is { } die)
         {
@@ -114,38 +128,24 @@ public sealed partial class OfflineFlowManager
         }
         diceResult = result;
         Log.Info("Dice number is " + result);
-        // A walk left over from a turn the clock ended may still capture or stack: judge the value on the board it leaves.
+        // A walk left over from a turn the clock ended is still being shown: let it end before the value is judged.
         var board = gameManager!;
         yield return Wait.Until(() => !board.gotiIsMoving);
-        if (turn != _turnNumber)
+        if (turn != _match.TurnNumber)
         {
             Log.Warning("Roll of " + result + " came after its turn ended; ignored");
             yield break;
         }
-        var outcome = _turn!.Roll(result, gameManager!.Board);
-        switch (outcome)
+        var rolled = _match.Roll(seat, result, Time.TimeSinceStart);
+        if (!rolled.Applied)
         {
-            case RollOutcome.RollAgain:
-                Log.Info("Great! roll again.");
-                diceMode = true;
-                gotiMode = false;
-                break;
-            case RollOutcome.ThreeSixes:
-                Log.Info("Great! roll again.");
-                diceMode = true;
-                gotiMode = false;
-                nextTurn();
-                Log.Info("OPS! Three number 6 in a row is not permitted");
-                break;
-            case RollOutcome.Select:
-                Log.Info(currentPlayerColor + " Player has movable goties");
-                StartRoutine(selectGotiMode());
-                break;
-            default:
-                Log.Info("sorry, no goties can move");
-                nextTurn();
-                break;
+            Log.Warning("Roll of " + result + " refused: " + rolled.Refusal);
+            yield break;
         }
+        Apply(rolled);
+        var outcome = rolled.Events[0].Outcome;
+        if (outcome == RollOutcome.ThreeSixes) Log.Info("OPS! Three number 6 in a row is not permitted");
+        else if (outcome == RollOutcome.Select) StartRoutine(selectGotiMode());
     }
 
     /// <summary>Opens the choice of a goti; a human seat with one value and one movable goti moves it at once.</summary>
@@ -157,33 +157,33 @@ public sealed partial class OfflineFlowManager
         gm.setAbilityToMove(gm.Players[currentPlayerColor], multiDice);
         var movable = gm.getMovableGoties(currentPlayerColor);
         if (multiDice.Count != 1 || !IsHumanTurn || movable.Count != 1) yield break;
-        var turn = _turnNumber;
+        var turn = _match!.TurnNumber;
         yield return Wait.Until(() => !gm.gotiIsMoving);
-        if (turn != _turnNumber) yield break;
-        yield return StartRoutine(gm.move(movable[0], multiDice[0]));
-        if (turn == _turnNumber) nextTurn();
+        if (turn != _match.TurnNumber || !TryMove(movable[0], multiDice[0])) yield break;
+        yield return StartRoutine(gm.walk(_match.LastMove));
+        Apply(_match.FinishWalk(turn, Time.TimeSinceStart));
     }
 
     /// <summary>Moves goti <paramref name="index"/> of the current seat by a value chosen on its step buttons.</summary>
     public void moveFromButtonClick(int index, int selectedSteps)
     {
         Log.Info("Button Clicked");
-        if (_turn == null || gameManager == null || gameManager.gotiIsMoving) return;
+        if (_match == null || gameManager == null || gameManager.gotiIsMoving) return;
         var goti = gameManager.Players[currentPlayerColor].goties[index];
         goti.hideAvailableUiMoves();
         StartMove(goti, selectedSteps);
     }
 
-    /// <summary>Waits for the move to end, uses its value and goes on with the turn.</summary>
+    /// <summary>Waits for the walk of <paramref name="selectedSteps"/> to end; the match then uses the value and
+    /// either opens the choice again or passes the turn.</summary>
     public IEnumerator afterMoveAction(int selectedSteps)
     {
-        var turn = _turnNumber;
+        var turn = _match!.TurnNumber;
         var gm = gameManager!;
         // The walk routine raises the flag in its first step, before this routine starts.
         yield return Wait.Until(() => !gm.gotiIsMoving);
-        if (turn != _turnNumber) yield break;
-        if (!_turn!.Use(selectedSteps)) Log.Error("Dice value " + selectedSteps + " was not among the values of the turn");
-        if (multiDice.Count > 0 && gm.hasAnyMoveableGoti(currentPlayerColor, multiDice)) StartRoutine(selectGotiMode());
-        else nextTurn();
+        if (turn != _match.TurnNumber || _match.Phase != MatchPhase.Walking) yield break;
+        Apply(_match.FinishWalk(turn, Time.TimeSinceStart));
+        if (_match.Phase == MatchPhase.Choosing) StartRoutine(selectGotiMode());
     }
 }

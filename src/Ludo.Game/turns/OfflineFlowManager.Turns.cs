@@ -28,10 +28,11 @@ public sealed partial class OfflineFlowManager
         StartRoutine(turnTimer());
     }
 
-    /// <summary>Builds the seat list in turn order and hides the figures and badges of the seats that do not play.</summary>
+    /// <summary>Starts the match with the seats of <paramref name="numberOfPlayers"/> in turn order, on the board of
+    /// the board controller, and hides the figures and badges of the seats that do not play.</summary>
     public void InitializePlayers(int numberOfPlayers)
     {
-        _turn = new TurnState(ColourKey.SeatsFor(numberOfPlayers));
+        _match = new Match(ColourKey.SeatsFor(numberOfPlayers), gameManager?.Board ?? new BoardModel(), Time.TimeSinceStart);
         if (numberOfPlayers == 3)
         {
             Hide(gameManager?.redGoties);
@@ -64,30 +65,58 @@ public sealed partial class OfflineFlowManager
         gotiMode = false;
     }
 
-    /// <summary>Takes a winning seat out of the turn order.</summary>
-    public void RemoveSeat(string colour) => _turn?.RemoveSeat(colour);
-
-    /// <summary>Passes the turn to the next seat in the turn order.</summary>
-    public void nextTurn()
+    // Hands every event to the listeners and shows what the controller shows of it, in the order it happened.
+    private void Apply(MatchResult result)
     {
-        if (_turn == null || gameManager == null) return;
+        foreach (var happened in result.Events)
+        {
+            MatchEventRaised?.Invoke(happened);
+            switch (happened.Kind)
+            {
+                case MatchEventKind.Rolled:
+                    ShowRoll(happened);
+                    break;
+                case MatchEventKind.TurnPassed:
+                    ShowTurnPassed(happened);
+                    break;
+                case MatchEventKind.Won:
+                    // The match is decided: nobody rolls or moves while the win shows.
+                    diceMode = false;
+                    gotiMode = false;
+                    break;
+            }
+        }
+    }
+
+    private void ShowRoll(MatchEvent roll)
+    {
+        switch (roll.Outcome)
+        {
+            case RollOutcome.RollAgain or RollOutcome.ThreeSixes:
+                Log.Info("Great! roll again.");
+                diceMode = true;
+                gotiMode = false;
+                break;
+            case RollOutcome.Select:
+                Log.Info(roll.Seat.Key() + " Player has movable goties");
+                break;
+            default:
+                Log.Info("sorry, no goties can move");
+                break;
+        }
+    }
+
+    // The turn has passed: the ending seat's goties go idle and lose their step buttons (a click on one left open by
+    // a turn the clock ended must not move a goti of the next seat), the clock restarts and the next seat may roll.
+    private void ShowTurnPassed(MatchEvent passed)
+    {
         timer = 0;
-        _turnNumber++;
-        var ending = _turn.CurrentSeat;
-        if (gameManager.Players.TryGetValue(ending, out var endingSeat))
+        if (gameManager != null && gameManager.Players.TryGetValue(passed.Other.Key(), out var endingSeat))
         {
             gameManager.idle_all(endingSeat);
-            // Step buttons left open by a turn the clock ended must not move a goti of the next seat.
             endingSeat.hideAvailableUiMoves();
         }
-        if (_turn.ConnectedSeats.Count == 0)
-        {
-            // Every seat has won (the last one during the end of the match): nobody is left to play.
-            diceMode = false;
-            gotiMode = false;
-            return;
-        }
-        var next = _turn.NextTurn();
+        var next = passed.Seat.Key();
         Log.Info("It is the " + next + "'s player turn");
         if (turnText != null) turnText.Text = next + " turn";
         diceMode = true;
@@ -103,6 +132,7 @@ public sealed partial class OfflineFlowManager
         while (timer < 30f - 1e-3f)
         {
             yield return Wait.ForSeconds(0.1);
+            if (_match is not { Phase: not MatchPhase.Finished }) yield break;
             // A wait ends on a frame, a little after its 0.1 s; adding the time that really passed keeps a turn at
             // 30 seconds at any frame rate instead of stretching it by up to a frame every tick.
             var now = Time.TimeSinceStart;
@@ -110,7 +140,7 @@ public sealed partial class OfflineFlowManager
             last = now;
         }
         timer = 0;
-        nextTurn();
+        Apply(_match!.TimeOut(_match.TurnNumber, Time.TimeSinceStart));
         StartRoutine(turnTimer());
     }
 

@@ -5,9 +5,9 @@ using Ludo.Rules;
 
 namespace Ludo.Game.Turns;
 
-/// <summary>Runs the turn cycle of an offline match: the human seat and the computer seats, the die, the choice of
-/// a goti, the three-sixes rule, the change of turn and the 30-second turn clock.</summary>
-public sealed partial class OfflineFlowManager : Behaviour
+/// <summary>Runs an offline match: drives the match's turn cycle for the human seat and the computer seats, and shows
+/// what it decides: the die, the choice of a goti, the walks, the change of turn and the 30-second turn clock.</summary>
+public sealed partial class OfflineFlowManager : Behaviour, ITurnController
 {
     /// <summary>The seat badges in HUD order (Green, Yellow, Blue, Red).</summary>
     public List<SceneObject> playersAvatare = [];
@@ -19,13 +19,13 @@ public sealed partial class OfflineFlowManager : Behaviour
     public int diceResult;
 
     /// <summary>The die values of the current turn not used yet; [0] before the turn's first roll.</summary>
-    public IReadOnlyList<int> multiDice => _turn?.Values ?? [];
+    public IReadOnlyList<int> multiDice => _match?.Values ?? [];
 
     /// <summary>The seats that take part, in turn order.</summary>
-    public IReadOnlyList<string> connectedPlayers => _turn?.ConnectedSeats ?? [];
+    public IReadOnlyList<string> connectedPlayers => [.. (_match?.Seats ?? []).Select(seat => seat.Key())];
 
     /// <summary>The seat whose turn it is.</summary>
-    public string currentPlayerColor => _turn?.CurrentSeat ?? "";
+    public string currentPlayerColor => _match?.CurrentSeat.Key() ?? "";
 
     /// <summary>The current seat may roll.</summary>
     public bool diceMode;
@@ -55,7 +55,7 @@ public sealed partial class OfflineFlowManager : Behaviour
     public string humanPlayerColor = "Green";
 
     /// <summary>Seconds elapsed in the current turn, 0 to 30.</summary>
-    public float timer;
+    public float timer { get; set; }
 
     /// <summary>The computer seats' think counter, 0 to 3.</summary>
     public int aiThinkTime;
@@ -66,11 +66,15 @@ public sealed partial class OfflineFlowManager : Behaviour
     /// <summary>The value used when <see cref="forcedice"/> is set.</summary>
     public int overrideDice;
 
-    private TurnState? _turn;
+    private Match? _match;
 
-    // Counts the changes of turn, so a roll or a walk that outlives its turn can tell and leave the next seat alone.
-    private int _turnNumber;
+    /// <summary>The match, once set-up has run. Its turn number tells a roll or a walk that outlives its turn to
+    /// leave the next seat alone.</summary>
+    public Match? Match => _match;
 
-    /// <summary>The turn bookkeeping, once set-up has run.</summary>
-    public TurnState? Turn => _turn;
+    /// <inheritdoc/>
+    public bool IsOnline => false;
+
+    /// <inheritdoc/>
+    public event Action<MatchEvent>? MatchEventRaised;
 }

@@ -41,7 +41,8 @@ public class CaptureTests
 
         Assert.True(_match.RunUntil(() => _match.Count("kill'em") == 1, 2));
         var punchedAt = _match.Now;
-        Assert.Equal(42, red.currentPosition);
+        // The board holds the whole move at once; the figure is shown one step short of it while it punches.
+        Assert.Equal(43, red.currentPosition);
         Assert.Equal("Punch", red.character.GetComponent<AnimationStates>()!.Current);
         Assert.Equal(-1, yellow.currentPosition);
         Assert.Equal(["Find someone to kill", "Find someone to kill", "kill'em"], _match.Log.Texts.TakeLast(3));

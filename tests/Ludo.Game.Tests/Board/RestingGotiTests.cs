@@ -53,7 +53,8 @@ public class RestingGotiTests
 
         match.Board.StartRoutine(match.Board.move(match.Goti("Blue", 1), 3));
 
-        Assert.True(match.RunUntil(() => match.Goti("Blue", 1).currentPosition == 6, 1));
+        var walker = match.Goti("Blue", 1).character.Transform;
+        Assert.True(match.RunUntil(() => System.Numerics.Vector3.Distance(walker.Position, match.Board.spotIndexTo3dPosition(6)) < 0.05f, 1));
         Assert.False(BodyOf(match, "Blue", 0).IsKinematic, "the goti left on spot 5 was not released");
         Assert.False(BodyOf(match, "Blue", 1).IsKinematic);
         Assert.False(ColliderOf(match, "Blue", 1).Enabled);

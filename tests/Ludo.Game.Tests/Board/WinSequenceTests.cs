@@ -17,9 +17,11 @@ public class WinSequenceTests
         board.winName ??= match.World.CreateObject("TestWinName").AddComponent<Label>();
         for (var i = 0; i < 3; i++) match.Put("Blue", i, 57);
         match.Put("Blue", 3, 56);
-        board.StartRoutine(board.move(match.Goti("Blue", 3), 1));
+        match.Flow.StartRoutine(match.Flow.diceStopped(1));
+        Assert.True(match.RunUntil(() => match.Flow.gotiMode, 3));
+        match.Flow.moveFromButtonClick(3, 1);
 
-        Assert.True(match.RunUntil(() => !match.Flow.connectedPlayers.Contains("Blue"), 1));
+        Assert.True(match.RunUntil(() => board.WinnerColor == "Blue", 1));
         var wonAt = match.Now;
         Assert.Equal("PLAYER 2", board.winName.Text);
         Assert.Equal(["Green", "Yellow", "Red"], match.Flow.connectedPlayers);

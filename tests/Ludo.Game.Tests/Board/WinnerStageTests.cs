@@ -27,7 +27,7 @@ public class WinnerStageTests
         var place = match.Board.greenWinnerStage[3].Transform.Position;
         Near.Equal(new Vector3(place.X, height, place.Z), mover.character.Transform.Position);
         Assert.Equal("home", match.BoardSounds[^1]);
-        Assert.Equal(wins, !match.Flow.connectedPlayers.Contains("Green"));
+        Assert.Equal(wins, match.Board.WinnerColor == "Green");
         Assert.Equal(wins, match.BoardSounds.Contains("win"));
     }
 }

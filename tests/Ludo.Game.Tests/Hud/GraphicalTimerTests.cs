@@ -15,7 +15,7 @@ public sealed class GraphicalTimerTests
 
         var timer = rig.Hud.Timers[2].GetComponent<Ludo.Game.Turns.GraphicalTimer>()!;
         Assert.False(timer.online);
-        Assert.Same(rig.Flow, timer.offlineManager);
+        Assert.Same(rig.Flow, timer.turnController);
         Assert.Equal(clock, timer.time);
         Assert.Equal(fill, timer.fillImg!.FillAmount, 5);
     }
@@ -39,6 +39,6 @@ public sealed class GraphicalTimerTests
 
         var timer = rig.Hud.Timers[2].GetComponent<Ludo.Game.Turns.GraphicalTimer>()!;
         Assert.True(timer.online);
-        Assert.Null(timer.offlineManager);
+        Assert.Null(timer.turnController);
     }
 }

@@ -34,7 +34,7 @@ public class LateValueTests
         _match.Flow.overrideDice = 4;
 
         Assert.True(_match.RunUntil(() => _match.Flow.currentPlayerColor == "Green", 1));
-        Assert.True(_match.Board.Board.GotiesOf("Blue").All(g => g.CurrentPosition == (blueGotiOut && g.Index == 0 ? 5 : -1)));
+        Assert.True(_match.Board.Board.GotiesOf(Ludo.Rules.Colour.Blue).ToArray().All(g => g.CurrentPosition == (blueGotiOut && g.Index == 0 ? 5 : -1)));
         var greenSaw = new List<string>();
         Assert.True(_match.RunUntil(() =>
         {

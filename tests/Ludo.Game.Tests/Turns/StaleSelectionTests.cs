@@ -33,10 +33,12 @@ public class StaleSelectionTests
         match.World.Advance(0.04, Frame);
         six.Click();
 
-        var yellow = match.Board.Board.Goti("Yellow", 0);
+        var yellow = match.Board.Board.Goti(Ludo.Rules.Colour.Yellow, 0);
         Assert.True(match.World.AdvanceUntil(() => match.Count("Dice number is 2") == 1, 4, Frame));
-        Assert.True(match.Board.gotiIsMoving && yellow.CurrentPosition == 3,
-            "Yellow's roll landed after the walk's capture; the case tests nothing");
+        // The board has the whole walk already; on screen Yellow_0 still stands on spot 3 when Yellow's roll lands.
+        var shown = match.Goti("Yellow", 0).character.Transform.Position;
+        Assert.True(match.Board.gotiIsMoving && System.Numerics.Vector3.Distance(shown, match.Board.spotIndexTo3dPosition(3)) < 0.05f,
+            "Yellow's roll landed after the walk's capture was shown; the case tests nothing");
 
         Assert.True(match.World.AdvanceUntil(() => match.Flow.currentPlayerColor == "Blue", 10, Frame));
         Assert.Equal(3, match.Goti("Green", 0).currentPosition);

@@ -1,0 +1,220 @@
+namespace Ludo.Rules;
+
+public sealed partial class Match
+{
+    /// <summary>
+    /// The seat on turn rolled <paramref name="value"/>. A six rolls again (the third in a row passes the turn with
+    /// nothing moved); another value opens the choice when some goti can use a collected value, and passes the turn
+    /// at <paramref name="now"/> when none can.
+    /// </summary>
+    public MatchResult Roll(Colour seat, int value, double now)
+    {
+        var refusal = CheckSeat(seat, MatchPhase.AwaitingRoll);
+        if (refusal != MatchRefusal.None)
+        {
+            return Refused(refusal);
+        }
+
+        if (value is < 1 or > 6)
+        {
+            return Refused(MatchRefusal.NotADieFace);
+        }
+
+        _events.Clear();
+        if (_values is [0])
+        {
+            _values[0] = value;
+        }
+        else
+        {
+            _values.Add(value);
+        }
+
+        var outcome = Outcome(value);
+        _events.Add(MatchEvent.Rolled(seat, TurnNumber, value, outcome));
+        switch (outcome)
+        {
+            case RollOutcome.Select:
+                Phase = MatchPhase.Choosing;
+                break;
+            case RollOutcome.ThreeSixes or RollOutcome.NoMove:
+                PassTurn(now);
+                break;
+        }
+
+        return Done();
+    }
+
+    /// <summary>
+    /// The seat on turn moves goti <paramref name="goti"/> by the collected value <paramref name="value"/>. The board
+    /// applies the whole move at once; the match then waits in <see cref="MatchPhase.Walking"/> for
+    /// <see cref="FinishWalk"/>, or finishes when the move won.
+    /// </summary>
+    public MatchResult Move(Colour seat, int goti, int value)
+    {
+        var refusal = CheckSeat(seat, MatchPhase.Choosing);
+        if (refusal != MatchRefusal.None)
+        {
+            return Refused(refusal);
+        }
+
+        if (!_values.Contains(value))
+        {
+            return Refused(MatchRefusal.ValueNotRolled);
+        }
+
+        if (goti is < 0 or > 3 || Board.Check(seat, goti, value) != MoveRefusal.None)
+        {
+            return Refused(MatchRefusal.GotiCannotMove);
+        }
+
+        _events.Clear();
+        var move = Board.ApplyMove(seat, goti, value);
+        LastMove = move;
+        _walkValue = value;
+        ReportMove(move);
+        if (move.SeatWon)
+        {
+            Win(seat);
+        }
+        else
+        {
+            Phase = MatchPhase.Walking;
+        }
+
+        return Done();
+    }
+
+    /// <summary>
+    /// The walk of turn <paramref name="turnNumber"/> has been shown: its value is used, and the choice opens again
+    /// when some goti can use a value left, otherwise the turn passes at <paramref name="now"/>.
+    /// </summary>
+    public MatchResult FinishWalk(int turnNumber, double now)
+    {
+        if (Phase == MatchPhase.Finished)
+        {
+            return Refused(MatchRefusal.WrongPhase);
+        }
+
+        if (turnNumber != TurnNumber)
+        {
+            return Refused(MatchRefusal.StaleTurn);
+        }
+
+        if (Phase != MatchPhase.Walking)
+        {
+            return Refused(MatchRefusal.WrongPhase);
+        }
+
+        _events.Clear();
+        _values.Remove(_walkValue);
+        _walkValue = 0;
+        if (_values.Count > 0 && Board.HasAnyMovableGoti(CurrentSeat, _values))
+        {
+            Phase = MatchPhase.Choosing;
+        }
+        else
+        {
+            PassTurn(now);
+        }
+
+        return Done();
+    }
+
+    /// <summary>The turn clock of turn <paramref name="turnNumber"/> ran out: the turn passes at <paramref name="now"/>,
+    /// whatever has been rolled or is being shown.</summary>
+    public MatchResult TimeOut(int turnNumber, double now)
+    {
+        if (Phase == MatchPhase.Finished)
+        {
+            return Refused(MatchRefusal.WrongPhase);
+        }
+
+        if (turnNumber != TurnNumber)
+        {
+            return Refused(MatchRefusal.StaleTurn);
+        }
+
+        _events.Clear();
+        _events.Add(MatchEvent.TimedOut(CurrentSeat, TurnNumber));
+        PassTurn(now);
+        return Done();
+    }
+
+    /// <summary>
+    /// <paramref name="seat"/> leaves the match. When one seat is left it wins; otherwise, when the leaver was on
+    /// turn, the turn passes at <paramref name="now"/> to the seat after it.
+    /// </summary>
+    public MatchResult Leave(Colour seat, double now)
+    {
+        if (Phase == MatchPhase.Finished)
+        {
+            return Refused(MatchRefusal.WrongPhase);
+        }
+
+        if (!Plays(seat) || HasLeft(seat) || HasWon(seat))
+        {
+            return Refused(MatchRefusal.SeatGone);
+        }
+
+        _events.Clear();
+        _left |= Bit(seat);
+        _events.Add(MatchEvent.Left(seat, TurnNumber));
+        if (_seats.Count == 2)
+        {
+            _seats.Remove(seat);
+            Win(_seats[0]);
+            return Done();
+        }
+
+        if (seat == CurrentSeat && _seats.Count > 1)
+        {
+            PassTurn(now);
+        }
+
+        _seats.Remove(seat);
+        if (_seats.Count == 0)
+        {
+            Phase = MatchPhase.Finished;
+        }
+
+        return Done();
+    }
+
+    // What a value just collected means: the rule of sixes, then whether any collected value can be used.
+    private RollOutcome Outcome(int value)
+    {
+        if (value == 6)
+        {
+            return _values is [.., 6, 6, 6] ? RollOutcome.ThreeSixes : RollOutcome.RollAgain;
+        }
+
+        return Board.HasAnyMovableGoti(CurrentSeat, _values) ? RollOutcome.Select : RollOutcome.NoMove;
+    }
+
+    private void ReportMove(MoveResult move)
+    {
+        var seat = move.Goti.Colour;
+        var goti = move.Goti.Index;
+        _events.Add(MatchEvent.Moved(seat, TurnNumber, goti, move.Value, move.From, move.To));
+        for (var step = 0; step < move.StepCount; step++)
+        {
+            if (step == move.CaptureStep && move.CapturedOnTheWay is { } victim)
+            {
+                _events.Add(MatchEvent.Captured(seat, TurnNumber, goti, victim.Colour, victim.Index, move.SpotOfStep(step)));
+            }
+
+            _events.Add(MatchEvent.Stepped(seat, TurnNumber, goti, step + 1, move.SpotOfStep(step)));
+        }
+
+        if (move.Landing.Captured is { } landed)
+        {
+            _events.Add(MatchEvent.Captured(seat, TurnNumber, goti, landed.Colour, landed.Index, move.To));
+        }
+
+        if (move.Landing.ReachedWinSpot)
+        {
+            _events.Add(MatchEvent.ReachedHome(seat, TurnNumber, goti, move.To));
+        }
+    }
+}
