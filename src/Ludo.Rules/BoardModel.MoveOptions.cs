@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ludo.Rules;
 
 public sealed partial class BoardModel
@@ -49,12 +51,16 @@ public sealed partial class BoardModel
     }
 
     /// <summary>True when some goti of <paramref name="colour"/> may move by some value of <paramref name="values"/>.</summary>
-    public bool HasAnyMovableGoti(Colour colour, IReadOnlyList<int> values)
+    public bool HasAnyMovableGoti(Colour colour, IReadOnlyList<int> values) =>
+        values is List<int> list ? HasAnyMovableGoti(colour, CollectionsMarshal.AsSpan(list)) : HasAnyMovableGoti(colour, [.. values]);
+
+    /// <summary>True when some goti of <paramref name="colour"/> may move by some value of <paramref name="values"/>.</summary>
+    public bool HasAnyMovableGoti(Colour colour, ReadOnlySpan<int> values)
     {
         var goties = GotiesOf(colour);
         for (var g = 0; g < goties.Length; g++)
         {
-            if (HasAnyMovableGoti(goties[g], values))
+            if (CanUseAny(goties[g], values))
             {
                 return true;
             }
@@ -64,9 +70,9 @@ public sealed partial class BoardModel
     }
 
     // The goti may use at least one of the values.
-    internal bool HasAnyMovableGoti(Goti goti, IReadOnlyList<int> values)
+    internal bool CanUseAny(Goti goti, ReadOnlySpan<int> values)
     {
-        for (var i = 0; i < values.Count; i++)
+        for (var i = 0; i < values.Length; i++)
         {
             if (CanUse(goti, values[i]))
             {
@@ -97,7 +103,9 @@ public sealed partial class BoardModel
             return value <= goti.Geometry.WinSpot - position;
         }
 
-        var landing = goti.Geometry.Advance(position, value);
+        // From the shared track a goti is at most 51 places along its path, so six more stay on it.
+        var path = goti.Path;
+        var landing = path.At(path.PlaceOf(position) + value);
         var first = _spots.First(landing);
         return _spots.Count(landing) == 1 || first == SpotLists.MarkOf(goti.Colour) || first == SpotLists.Safe;
     }

@@ -42,6 +42,9 @@ public sealed partial class BoardModel
 
     internal Walk? ActiveWalk { get; set; }
 
+    /// <summary>The goti at <paramref name="slot"/> of <see cref="EveryGoti"/>, without going through the list's interface.</summary>
+    internal Goti AtSlot(int slot) => _everyGoti[slot];
+
     internal SpotLists Lists => _spots;
 
     /// <summary>The four goties of <paramref name="colour"/>, in index order.</summary>
@@ -83,16 +86,22 @@ public sealed partial class BoardModel
     {
         var goti = Goti(colour, index);
         Refuse(Check(colour, index, steps), goti, steps);
+        return ApplyChecked(goti, steps);
+    }
+
+    // Applies a move that Check has allowed.
+    internal MoveResult ApplyChecked(Goti goti, int steps)
+    {
         var walk = _instantWalk;
         walk.Begin(goti, steps);
         ActiveWalk = walk;
-        var record = new MoveSteps();
+        var record = default(MoveSteps);
         Goti? capturedOnTheWay = null;
         var captureStep = -1;
         for (var i = 0; i < walk.StepCount; i++)
         {
             record.Released[i] = walk.Leave().Mask;
-            record.Spots[i] = walk.NextSpot();
+            record.Spots[i] = (byte)walk.NextSpot();
             if (walk.CaptureBeforeStep() is { } victim)
             {
                 capturedOnTheWay = victim;
@@ -103,7 +112,7 @@ public sealed partial class BoardModel
         }
 
         var landing = walk.Finish();
-        return new MoveResult(this, walk.Goti, steps, walk.OldPosition, goti.CurrentPosition, walk.StepCount, record, capturedOnTheWay, captureStep, landing);
+        return new MoveResult(this, goti, steps, walk.OldPosition, walk.StepCount, record, capturedOnTheWay, captureStep, landing);
     }
 
     /// <summary>Puts the board back to its set-up: every goti in base, every spot list as at the start.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ludo.Rules;
 
 /// <summary>
@@ -8,14 +10,19 @@ public static class ComputerSeat
 {
     /// <summary>Chooses a move for <paramref name="colour"/> from <paramref name="values"/>.</summary>
     /// <exception cref="InvalidOperationException">No goti of the seat can use any of the values.</exception>
-    public static MoveChoice Choose(BoardModel board, Colour colour, IReadOnlyList<int> values, UniformDraw draw)
+    public static MoveChoice Choose(BoardModel board, Colour colour, IReadOnlyList<int> values, UniformDraw draw) =>
+        values is List<int> list ? Choose(board, colour, CollectionsMarshal.AsSpan(list), draw) : Choose(board, colour, [.. values], draw);
+
+    /// <summary>Chooses a move for <paramref name="colour"/> from <paramref name="values"/>.</summary>
+    /// <exception cref="InvalidOperationException">No goti of the seat can use any of the values.</exception>
+    public static MoveChoice Choose(BoardModel board, Colour colour, ReadOnlySpan<int> values, UniformDraw draw)
     {
         var goties = board.GotiesOf(colour);
         Span<int> movable = stackalloc int[4];
         var movableCount = 0;
         for (var g = 0; g < goties.Length; g++)
         {
-            if (board.HasAnyMovableGoti(goties[g], values))
+            if (board.CanUseAny(goties[g], values))
             {
                 movable[movableCount++] = g;
             }
@@ -23,13 +30,13 @@ public static class ComputerSeat
 
         if (movableCount == 0)
         {
-            throw new InvalidOperationException($"No goti of {colour.Key()} can use any of [{string.Join(", ", values)}].");
+            throw new InvalidOperationException($"No goti of {colour.Key()} can use any of [{string.Join(", ", values.ToArray())}].");
         }
 
         var goti = goties[movable[draw(0, movableCount)]];
-        Span<int> steps = stackalloc int[values.Count];
+        Span<int> steps = stackalloc int[values.Length];
         var stepCount = 0;
-        for (var i = 0; i < values.Count; i++)
+        for (var i = 0; i < values.Length; i++)
         {
             if (board.CanUse(goti, values[i]))
             {

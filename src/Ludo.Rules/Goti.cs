@@ -8,6 +8,7 @@ public sealed class Goti
         Geometry = geometry;
         Index = index;
         Slot = slot;
+        Path = ColourPath.Of(geometry.Colour);
     }
 
     /// <summary>The seat's colour.</summary>
@@ -30,6 +31,9 @@ public sealed class Goti
 
     /// <summary>True once the goti stands on its win spot; it takes no further part.</summary>
     public bool IsOnWinSpot => CurrentPosition == Geometry.WinSpot;
+
+    /// <summary>The colour's path as a table.</summary>
+    internal ColourPath Path { get; }
 
     /// <summary>The goti's place among the board's sixteen, in board order (<see cref="BoardModel.EveryGoti"/>).</summary>
     internal int Slot { get; }

@@ -75,7 +75,7 @@ public readonly struct GotiGroup : IReadOnlyCollection<Goti>, IEquatable<GotiGro
 
             var slot = System.Numerics.BitOperations.TrailingZeroCount(_rest);
             _rest &= _rest - 1;
-            Current = _board.EveryGoti[slot];
+            Current = _board.AtSlot(slot);
             return true;
         }
 

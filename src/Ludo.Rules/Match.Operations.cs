@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ludo.Rules;
 
 public sealed partial class Match
@@ -69,11 +71,10 @@ public sealed partial class Match
         }
 
         _events.Clear();
-        var move = Board.ApplyMove(seat, goti, value);
-        LastMove = move;
+        LastMove = Board.ApplyChecked(Board.Goti(seat, goti), value);
         _walkValue = value;
-        ReportMove(move);
-        if (move.SeatWon)
+        ReportMove(LastMove);
+        if (LastMove.SeatWon)
         {
             Win(seat);
         }
@@ -109,7 +110,7 @@ public sealed partial class Match
         _events.Clear();
         _values.Remove(_walkValue);
         _walkValue = 0;
-        if (_values.Count > 0 && Board.HasAnyMovableGoti(CurrentSeat, _values))
+        if (_values.Count > 0 && Board.HasAnyMovableGoti(CurrentSeat, CollectionsMarshal.AsSpan(_values)))
         {
             Phase = MatchPhase.Choosing;
         }
@@ -189,10 +190,10 @@ public sealed partial class Match
             return _values is [.., 6, 6, 6] ? RollOutcome.ThreeSixes : RollOutcome.RollAgain;
         }
 
-        return Board.HasAnyMovableGoti(CurrentSeat, _values) ? RollOutcome.Select : RollOutcome.NoMove;
+        return Board.HasAnyMovableGoti(CurrentSeat, CollectionsMarshal.AsSpan(_values)) ? RollOutcome.Select : RollOutcome.NoMove;
     }
 
-    private void ReportMove(MoveResult move)
+    private void ReportMove(in MoveResult move)
     {
         var seat = move.Goti.Colour;
         var goti = move.Goti.Index;
@@ -207,12 +208,12 @@ public sealed partial class Match
             _events.Add(MatchEvent.Stepped(seat, TurnNumber, goti, step + 1, move.SpotOfStep(step)));
         }
 
-        if (move.Landing.Captured is { } landed)
+        if (move.CapturedOnLanding is { } landed)
         {
             _events.Add(MatchEvent.Captured(seat, TurnNumber, goti, landed.Colour, landed.Index, move.To));
         }
 
-        if (move.Landing.ReachedWinSpot)
+        if (move.ReachedWinSpot)
         {
             _events.Add(MatchEvent.ReachedHome(seat, TurnNumber, goti, move.To));
         }

@@ -5,18 +5,18 @@ namespace Ludo.Rules;
 /// <summary>The spot reached and the goties released at each step of a move, at most six, held inline.</summary>
 internal struct MoveSteps
 {
-    public StepInts Spots;
+    public StepSpots Spots;
     public StepMasks Released;
 
     [InlineArray(6)]
-    internal struct StepInts
+    internal struct StepSpots
     {
-        private int _element;
+        private byte _element;
     }
 
     [InlineArray(6)]
     internal struct StepMasks
     {
-        private int _element;
+        private ushort _element;
     }
 }

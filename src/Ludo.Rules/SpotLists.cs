@@ -72,7 +72,7 @@ internal sealed class SpotLists
                 continue;
             }
 
-            Array.Copy(_marks, start + i + 1, _marks, start + i, count - i - 1);
+            _marks.AsSpan(start + i + 1, count - i - 1).CopyTo(_marks.AsSpan(start + i));
             _counts[spot] = (byte)(count - 1);
             return true;
         }
@@ -101,7 +101,7 @@ internal sealed class SpotLists
     /// passes a lone goti of another colour removes nothing); otherwise the mover's first entry goes and every other
     /// goti on the spot is released.
     /// </summary>
-    public int Leave(Goti mover, IReadOnlyList<Goti> everyGoti)
+    public int Leave(Goti mover, Goti[] everyGoti)
     {
         var spot = mover.CurrentPosition;
         if (spot == Spots.Base)
@@ -122,7 +122,7 @@ internal sealed class SpotLists
 
         Remove(spot, own);
         var released = 0;
-        for (var i = 0; i < everyGoti.Count; i++)
+        for (var i = 0; i < everyGoti.Length; i++)
         {
             var goti = everyGoti[i];
             if (goti != mover && goti.CurrentPosition == spot)

@@ -19,7 +19,10 @@ public static class Spots
     public static IReadOnlyList<int> SafeSpots { get; } = [0, 8, 13, 21, 26, 34, 39, 47];
 
     /// <summary>True when <paramref name="spot"/> is one of the safe shared spots.</summary>
-    public static bool IsSafe(int spot) => spot is 0 or 8 or 13 or 21 or 26 or 34 or 39 or 47;
+    public static bool IsSafe(int spot) => (uint)spot < SharedCount && ((SafeMask >> spot) & 1) != 0;
+
+    // One bit per shared spot, set on the safe ones.
+    private const ulong SafeMask = (1UL << 0) | (1UL << 8) | (1UL << 13) | (1UL << 21) | (1UL << 26) | (1UL << 34) | (1UL << 39) | (1UL << 47);
 
     /// <summary>True when <paramref name="spot"/> lies on the shared track (0 to 51).</summary>
     public static bool IsShared(int spot) => spot is >= 0 and < SharedCount;

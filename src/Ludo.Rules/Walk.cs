@@ -47,7 +47,8 @@ public sealed class Walk
     {
         Expect(WalkPhase.NextSpot, nameof(NextSpot));
         _phase = WalkPhase.CaptureBeforeStep;
-        Goti.NextStep = Goti.Geometry.Next(Goti.CurrentPosition);
+        var path = Goti.Path;
+        Goti.NextStep = path.At(path.PlaceOf(Goti.CurrentPosition) + 1);
         return Goti.NextStep;
     }
 
@@ -113,13 +114,17 @@ public sealed class Walk
         _phase = WalkPhase.Leave;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void Expect(WalkPhase expected, string called)
     {
-        if (_phase == expected)
+        if (_phase != expected)
         {
-            return;
+            Refuse(called);
         }
+    }
 
+    private void Refuse(string called)
+    {
         var wanted = _phase == WalkPhase.Finished ? "nothing (the walk has finished)" : $"{_phase}()";
         throw new InvalidOperationException(
             $"Walk of {Goti}, step {StepsTaken + 1} of {StepCount}: {called}() was called but the walk expects {wanted}.");
