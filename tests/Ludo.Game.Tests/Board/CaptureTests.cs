@@ -9,6 +9,8 @@ public class CaptureTests
 {
     private readonly MatchFixture _match = Placement.Idle();
 
+    // The board applies and walks the move by itself, without the match, so no match event is raised: the log's
+    // "kill'em" marks the moment the walk on screen reaches the capture.
     private void Walk(string colour, int index, int steps) =>
         _match.Board.StartRoutine(_match.Board.move(_match.Goti(colour, index), steps));
 

@@ -1,5 +1,6 @@
 using Ludo.Engine.Physics;
 using Ludo.Game.Tests.Turns;
+using Ludo.Rules;
 
 namespace Ludo.Game.Tests.Board;
 
@@ -38,7 +39,7 @@ public class RestingGotiTests
         Assert.True(match.RunUntil(() => !match.Board.gotiIsMoving, 3));
         Assert.Equal(11, blue.currentPosition);
         Assert.Equal(20, match.Goti("Blue", 1).currentPosition);
-        Assert.Equal(2, match.Count("Dice 3 Used"));
+        Assert.Equal([MatchEvent.Moved(Colour.Blue, 0, 0, 3, 5, 8), MatchEvent.Moved(Colour.Blue, 4, 0, 3, 8, 11)], match.Moves);
     }
 
     [Fact]

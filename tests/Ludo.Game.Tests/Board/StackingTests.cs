@@ -25,6 +25,7 @@ public class StackingTests
         Assert.Equal(1.2f, _match.Goti(resident, 1).character.Transform.Position.Y, 1e-3f);
         Assert.Equal(spot, _match.Goti(resident, 1).currentPosition);
         Assert.Contains(_match.Log.Entries, e => e.Level == LogLevel.Warning && e.Text == warning);
+        // The board walked the move without the match, which raises no event for it: only the walk's log tells.
         Assert.Equal(0, _match.Count("kill'em"));
     }
 }

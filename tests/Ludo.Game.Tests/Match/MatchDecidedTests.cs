@@ -1,6 +1,7 @@
 using Ludo.Engine.Input;
 using Ludo.Game.Tests.Board;
 using Ludo.Game.Tests.Turns;
+using Ludo.Rules;
 
 namespace Ludo.Game.Tests.Match;
 
@@ -8,8 +9,6 @@ namespace Ludo.Game.Tests.Match;
 /// win shows, until the menu loads.</summary>
 public class MatchDecidedTests
 {
-    private const string TurnLine = "It is the ";
-
     [Fact]
     public void AfterAComputerSeatWinsATwoSeatMatchTheOtherSeatGetsNoTurn()
     {
@@ -23,7 +22,7 @@ public class MatchDecidedTests
         match.Put("Green", 3, 68);
 
         Assert.True(match.RunUntil(() => match.Board.WinnerColor == "Blue", 20));
-        var turnsBefore = match.Log.Texts.Count(t => t.StartsWith(TurnLine, StringComparison.Ordinal));
+        var eventsBefore = match.Events.Count;
         var rollsBefore = match.Count("Request roll  dice");
         Assert.Equal(["Green"], match.Flow.connectedPlayers);
         Assert.False(match.Flow.diceMode);
@@ -32,7 +31,10 @@ public class MatchDecidedTests
         // Space on what would be Green's turn does nothing either.
         match.Press(Key.Space);
         Assert.True(match.RunUntil(() => match.InMenu, 10));
-        Assert.Equal(turnsBefore, match.Log.Texts.Count(t => t.StartsWith(TurnLine, StringComparison.Ordinal)));
+        // The win is the match's last event: no turn passes, nothing is rolled or moved after it.
+        Assert.Equal(eventsBefore, match.Events.Count);
+        Assert.Equal(MatchEvent.Won(Colour.Blue, 0), match.Events[^1].Event);
+        // Nor is a roll even asked for, which only the log tells.
         Assert.Equal(rollsBefore, match.Count("Request roll  dice"));
         Assert.Equal("Blue", match.Board.WinnerColor);
         Assert.Equal(68, match.Goti("Green", 3).currentPosition);
@@ -50,12 +52,12 @@ public class MatchDecidedTests
         match.Press(Key.Space);
         Assert.True(match.RunUntil(() => match.Flow.connectedPlayers.Count == 3, 5));
         Assert.Equal(["Blue", "Yellow", "Red"], match.Flow.connectedPlayers);
-        Assert.Equal(Ludo.Rules.MatchPhase.Finished, match.Flow.Match!.Phase);
+        Assert.Equal(MatchPhase.Finished, match.Flow.Match!.Phase);
 
         var clock = match.Flow.timer;
         match.Run(7);
-        Assert.Equal(["Green"],
-            match.Log.Texts.Where(t => t.StartsWith(TurnLine, StringComparison.Ordinal)).Select(t => t[TurnLine.Length..t.IndexOf('\'', StringComparison.Ordinal)]));
+        Assert.Equal([MatchEvent.TurnPassed(Colour.Green, Colour.Blue, 1)], match.TurnsPassed);
+        Assert.Equal(MatchEvent.Won(Colour.Green, 1), match.Events[^1].Event);
         Assert.Equal(clock, match.Flow.timer);
         Assert.Equal(69, match.Goti("Green", 3).currentPosition);
     }

@@ -1,4 +1,5 @@
 using Ludo.Game.Tests.Board;
+using Ludo.Rules;
 
 namespace Ludo.Game.Tests.Match;
 
@@ -19,6 +20,6 @@ public class TurnClockRateTests
         Assert.True(match.World.AdvanceUntil(() => match.Flow.currentPlayerColor == "Green", 40, frame));
 
         Assert.InRange(match.Now - start, 30 - frame, 30 + 2 * frame + 0.1);
-        Assert.Equal(1, match.Count("It is the Green's player turn"));
+        Assert.Equal([MatchEvent.TimedOut(Colour.Blue, 0), MatchEvent.TurnPassed(Colour.Green, Colour.Blue, 1)], match.Events.Select(r => r.Event));
     }
 }

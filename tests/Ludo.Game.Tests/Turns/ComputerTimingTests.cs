@@ -1,5 +1,6 @@
 using Ludo.Engine.Input;
 using Ludo.Game.Tests.Board;
+using Ludo.Rules;
 
 namespace Ludo.Game.Tests.Turns;
 
@@ -8,20 +9,19 @@ public class ComputerTimingTests
     // The human Blue rolls a 3 with every goti at home and passes; the computer Green then rolls the same forced value.
     private readonly MatchFixture _match = new(2, human: "Blue", configure: f => (f.forcedice, f.overrideDice) = (true, 3));
 
-    private double? TimeOfNth(string line, int n) =>
-        _match.Log.Entries.Where(e => e.Text == line).Select(e => (double?)e.Time).ElementAtOrDefault(n - 1);
-
     [Fact]
     public void ComputerSeatRollsInTheFirstFrameOfItsTurnAndAtOnceAfterASix()
     {
         _match.Press(Key.Space);
         _match.Flow.overrideDice = 6;
-        Assert.True(_match.RunUntil(() => _match.Count("Great! roll again.") == 1, 8));
+        Assert.True(_match.RunUntil(() => _match.Rolls.Any(r => r.Outcome == RollOutcome.RollAgain), 8));
         _match.Tick();
 
-        var passed = _match.FirstTimeOf("It is the Green's player turn")!.Value;
-        Assert.InRange(TimeOfNth("Request roll  dice", 2)!.Value - passed, 1e-6, MatchFixture.Frame + 1e-6);
-        Assert.InRange(TimeOfNth("Request roll  dice", 3)!.Value - _match.FirstTimeOf("Great! roll again.")!.Value, 1e-6, MatchFixture.Frame + 1e-6);
+        // A request for a roll raises no event: the log says when each seat asked.
+        var passed = _match.TimeOf(e => e == MatchEvent.TurnPassed(Colour.Green, Colour.Blue, 1))!.Value;
+        Assert.InRange(_match.TimeOf("Request roll  dice", 2)!.Value - passed, 1e-6, MatchFixture.Frame + 1e-6);
+        var six = _match.TimeOf(e => e == MatchEvent.Rolled(Colour.Green, 1, 6, RollOutcome.RollAgain))!.Value;
+        Assert.InRange(_match.TimeOf("Request roll  dice", 3)!.Value - six, 1e-6, MatchFixture.Frame + 1e-6);
     }
 
     [Theory]
@@ -33,14 +33,14 @@ public class ComputerTimingTests
         // One goti out and one value: a human seat would move at once, a computer seat still waits for its counter.
         _match.Put("Green", 0, 30);
         _match.Press(Key.Space);
-        Assert.True(_match.RunUntil(() => _match.Count("Green Player has movable goties") == 1, 8));
+        Assert.True(_match.RunUntil(() => _match.Rolls.Contains(MatchEvent.Rolled(Colour.Green, 1, 3, RollOutcome.Select)), 8));
         _match.Flow.aiThinkTime = counterAtSelection;
         var opened = _match.Now;
 
         var readings = new List<int>();
         Assert.True(_match.RunUntil(() =>
         {
-            if (_match.Count("Dice 3 Used") == 1) return true;
+            if (_match.Moves.Count == 1) return true;
             readings.Add(_match.Flow.aiThinkTime);
             return false;
         }, 4));
@@ -48,6 +48,7 @@ public class ComputerTimingTests
         Assert.Equal(3, readings[^1]);
         Assert.DoesNotContain(3, readings.SkipLast(1));
         Assert.InRange(_match.Now - opened, minWait + MatchFixture.Frame - 1e-6, maxWait + 2 * MatchFixture.Frame);
+        Assert.Equal([MatchEvent.Moved(Colour.Green, 1, 0, 3, 30, 33)], _match.Moves);
         Assert.True(_match.RunUntil(() => !_match.Board.gotiIsMoving, 2));
         Assert.Equal(33, _match.Goti("Green", 0).currentPosition);
     }

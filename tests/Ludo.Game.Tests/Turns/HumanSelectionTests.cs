@@ -1,6 +1,7 @@
 using Ludo.Engine.Input;
 using Ludo.Engine.Ui;
 using Ludo.Game.Tests.Board;
+using Ludo.Rules;
 
 namespace Ludo.Game.Tests.Turns;
 
@@ -24,8 +25,10 @@ public class HumanSelectionTests
         Assert.True(_match.RunUntil(() => !_match.Board.gotiIsMoving, 3));
         Assert.Equal(8, _match.Goti("Blue", 0).currentPosition);
         Assert.True(_match.RunUntil(() => _match.Flow.currentPlayerColor == "Green", 0.1));
+        Assert.Equal([MatchEvent.Moved(Colour.Blue, 0, 0, 3, 5, 8)], _match.Moves);
+        // The move nobody chose logs no "Dice N Used": that line stands for a value picked by a tap or a computer seat.
         Assert.Equal(0, _match.Count("Dice 3 Used"));
-        Assert.Equal(1, _match.Count("It is the Green's player turn"));
+        Assert.Equal([MatchEvent.TurnPassed(Colour.Green, Colour.Blue, 1)], _match.TurnsPassed);
     }
 
     [Theory]
@@ -44,12 +47,12 @@ public class HumanSelectionTests
         _match.TapAt(_match.Goti("Green", 0).character.Transform.Position);
         _match.Run(0.5);
         Assert.True(_match.Flow.gotiMode);
-        Assert.Equal(0, _match.Count("Dice 3 Used"));
+        Assert.Empty(_match.Moves);
 
         if (byPointer) _match.TapAt(_match.Goti("Blue", 1).character.Transform.Position);
         else _match.Press(Key.Digit2);
 
-        Assert.Equal(1, _match.Count("Dice 3 Used"));
+        Assert.Equal([MatchEvent.Moved(Colour.Blue, 0, 1, 3, 10, 13)], _match.Moves);
         Assert.False(_match.Flow.gotiMode);
         Assert.True(_match.RunUntil(() => _match.Flow.currentPlayerColor == "Green", 3));
         Assert.Equal(13, _match.Goti("Blue", 1).currentPosition);
@@ -76,6 +79,7 @@ public class HumanSelectionTests
 
         steps[0].Click();
         Assert.Equal(1, _match.Count("Button Clicked"));
+        Assert.Equal([MatchEvent.Moved(Colour.Blue, 0, 1, 6, 10, 16)], _match.Moves);
         Assert.Empty(ShownSteps("Blue", 1));
         Assert.True(_match.RunUntil(() => !_match.Board.gotiIsMoving, 3));
         _match.Tick();
@@ -84,7 +88,8 @@ public class HumanSelectionTests
         Assert.True(_match.Flow.gotiMode);
 
         _match.Press(Key.Digit1);
-        Assert.Equal(1, _match.Count("Dice 2 Used"));
+        Assert.Equal(MatchEvent.Moved(Colour.Blue, 0, 0, 2, 5, 7), _match.Moves[^1]);
+        Assert.Equal(2, _match.Moves.Count);
         Assert.True(_match.RunUntil(() => _match.Flow.currentPlayerColor == "Green", 3));
         Assert.Equal(7, _match.Goti("Blue", 0).currentPosition);
     }
@@ -103,6 +108,7 @@ public class HumanSelectionTests
         _match.World.Input.SetKey(Key.LeftShift, false);
 
         Assert.Equal(1, _match.Count("Button Clicked"));
+        Assert.Equal([MatchEvent.Moved(Colour.Blue, 0, 1, 2, 10, 12)], _match.Moves);
         Assert.Empty(ShownSteps("Blue", 0));
         Assert.True(_match.RunUntil(() => !_match.Board.gotiIsMoving, 3));
         _match.Tick();
@@ -121,13 +127,14 @@ public class HumanSelectionTests
         Assert.Equal([6, 2], _match.Flow.multiDice);
 
         _match.Press(Key.Digit1);
-        Assert.Equal(1, _match.Count("Dice 6 Used"));
+        Assert.Equal([MatchEvent.Moved(Colour.Blue, 0, 0, 6, -1, 0)], _match.Moves);
         Assert.True(_match.RunUntil(() => !_match.Board.gotiIsMoving, 2));
         var walkEnded = _match.Now;
 
         Assert.True(_match.RunUntil(() => _match.Flow.currentPlayerColor == "Green", 0.1));
         Assert.InRange(_match.Now - walkEnded, 0, 2 * MatchFixture.Frame);
         Assert.Equal(0, _match.Goti("Blue", 0).currentPosition);
-        Assert.DoesNotContain(_match.Log.Texts, t => t == "Dice 2 Used");
+        Assert.Single(_match.Moves);
+        Assert.Equal([MatchEvent.TurnPassed(Colour.Green, Colour.Blue, 1)], _match.TurnsPassed);
     }
 }

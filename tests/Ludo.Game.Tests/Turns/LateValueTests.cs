@@ -1,6 +1,7 @@
 using Ludo.Engine.Input;
 using Ludo.Engine.Logging;
 using Ludo.Game.Tests.Board;
+using Ludo.Rules;
 
 namespace Ludo.Game.Tests.Turns;
 
@@ -8,11 +9,7 @@ namespace Ludo.Game.Tests.Turns;
 /// leave the computer Green's new turn alone.</summary>
 public class LateValueTests
 {
-    private const string TurnLine = "It is the ";
-
     private readonly MatchFixture _match = new(2, human: "Blue", configure: f => f.forcedice = true);
-
-    private List<string> TurnLines => [.. _match.Log.Texts.Where(t => t.StartsWith(TurnLine, StringComparison.Ordinal))];
 
     private void RunUntilClockReads(float seconds) => Assert.True(_match.RunUntil(() => _match.Flow.timer >= seconds, 31));
 
@@ -39,17 +36,19 @@ public class LateValueTests
         Assert.True(_match.RunUntil(() =>
         {
             greenSaw.Add($"{string.Join(",", _match.Flow.multiDice)} {_match.Flow.diceMode} {_match.Flow.gotiMode} {_match.Flow.currentPlayerColor}");
-            return _match.Count("Dice number is 4") == 1;
+            return _match.Rolls.Count == 1;
         }, 6));
 
+        // The late roll lands on the die and is logged, but the match never takes it: it raises no event.
         Assert.Contains(_match.Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains($"Roll of {late}", StringComparison.Ordinal));
         Assert.Equal(1, _match.Count($"Dice number is {late}"));
         // Green asked for its roll in its first frame and waits for the die; nothing else may change until it lands.
         Assert.All(greenSaw.Skip(1).SkipLast(1), s => Assert.Equal("0 False False Green", s));
-        Assert.DoesNotContain(_match.Log.Texts, t => t is "Great! roll again." or "Blue Player has movable goties");
-        Assert.True(_match.RunUntil(() => TurnLines.Count == 2, 1));
-        Assert.Equal(["It is the Green's player turn", "It is the Blue's player turn"], TurnLines);
-        Assert.Equal(1, _match.Count("sorry, no goties can move"));
+        Assert.Equal([MatchEvent.Rolled(Colour.Green, 1, 4, RollOutcome.NoMove)], _match.Rolls);
+        Assert.True(_match.RunUntil(() => _match.TurnsPassed.Count == 2, 1));
+        Assert.Equal(
+            [MatchEvent.TimedOut(Colour.Blue, 0), MatchEvent.TurnPassed(Colour.Green, Colour.Blue, 1), MatchEvent.Rolled(Colour.Green, 1, 4, RollOutcome.NoMove), MatchEvent.TurnPassed(Colour.Blue, Colour.Green, 2)],
+            _match.Events.Select(r => r.Event));
     }
 
     [Theory]
@@ -70,12 +69,16 @@ public class LateValueTests
         _match.Press(Key.Digit1);
         Assert.True(_match.Board.gotiIsMoving);
 
+        // A request for a roll raises no event; the log says when Green asked.
         Assert.True(_match.RunUntil(() => _match.Count("Request roll  dice") == 2, 1));
         Assert.Equal("Green", _match.Flow.currentPlayerColor);
         // Green's seat stops acting by itself once its first roll is asked for, so its state shows only that roll.
         _match.Flow.ai = false;
+        // Green's roll lands on the die while Blue's walk is on screen; the match takes it only once the walk has
+        // ended, so only the log tells when the die landed.
         Assert.True(_match.RunUntil(() => _match.Count($"Dice number is {greenValue}") == (greenValue == 5 ? 2 : 1), 4));
         Assert.True(_match.Board.gotiIsMoving, "the walk ended before Green's roll landed; the case tests nothing");
+        Assert.DoesNotContain(_match.Rolls, r => r.Seat == Colour.Green);
 
         Assert.True(_match.RunUntil(() => !_match.Board.gotiIsMoving, 3));
         _match.Run(0.2);
@@ -85,7 +88,16 @@ public class LateValueTests
         Assert.Equal([greenValue], _match.Flow.multiDice);
         Assert.Equal(greenValue == 6, _match.Flow.diceMode);
         Assert.Equal(greenValue == 5, _match.Flow.gotiMode);
-        Assert.Equal(["It is the Green's player turn"], TurnLines);
+        Assert.Equal(
+            [
+                MatchEvent.Rolled(Colour.Blue, 0, 5, RollOutcome.Select),
+                MatchEvent.Moved(Colour.Blue, 0, 0, 5, 5, 10),
+                MatchEvent.Captured(Colour.Blue, 0, 0, Colour.Green, 3, 10),
+                MatchEvent.TimedOut(Colour.Blue, 0),
+                MatchEvent.TurnPassed(Colour.Green, Colour.Blue, 1),
+                MatchEvent.Rolled(Colour.Green, 1, greenValue, greenValue == 5 ? RollOutcome.Select : RollOutcome.RollAgain),
+            ],
+            _match.Events.Select(r => r.Event).Where(e => e.Kind != MatchEventKind.Stepped));
         Assert.DoesNotContain(_match.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
@@ -108,7 +120,9 @@ public class LateValueTests
 
         Assert.Equal(10, _match.Goti("Blue", 0).currentPosition);
         Assert.Equal("Green", _match.Flow.currentPlayerColor);
-        Assert.Equal(["It is the Green's player turn"], TurnLines);
+        Assert.Equal([MatchEvent.TurnPassed(Colour.Green, Colour.Blue, 1)], _match.TurnsPassed);
+        Assert.Equal([MatchEvent.Moved(Colour.Blue, 0, 0, 5, 5, 10)], _match.Moves);
+        Assert.Equal(MatchEvent.TimedOut(Colour.Blue, 0), Assert.Single(_match.Of(MatchEventKind.TimedOut)));
     }
 
     [Fact]
@@ -117,7 +131,8 @@ public class LateValueTests
         _match.Put("Blue", 0, 5);
         _match.Put("Blue", 1, 20);
         Roll(6);
-        Assert.True(_match.RunUntil(() => _match.Count("Great! roll again.") == 1, 5));
+        Assert.True(_match.RunUntil(() => _match.Rolls.Count == 1, 5));
+        Assert.Equal(RollOutcome.RollAgain, _match.Rolls[0].Outcome);
         Roll(2);
         Assert.True(_match.RunUntil(() => _match.Flow.gotiMode, 5));
         _match.Press(Key.Digit1);
@@ -130,6 +145,8 @@ public class LateValueTests
         _match.Run(2);
 
         Assert.Equal(5, _match.Goti("Blue", 0).currentPosition);
+        // Hidden buttons do not even reach the controller, which logs every click it is handed.
         Assert.Equal(0, _match.Count("Button Clicked"));
+        Assert.Empty(_match.Moves);
     }
 }

@@ -8,6 +8,8 @@ using Ludo.Engine.Randomness;
 using Ludo.Game.Board;
 using Ludo.Game.Scenes;
 using Ludo.Game.Turns;
+using MatchEvent = Ludo.Rules.MatchEvent;
+using MatchEventKind = Ludo.Rules.MatchEventKind;
 
 namespace Ludo.Game.Tests.Turns;
 
@@ -27,11 +29,14 @@ internal sealed class MatchFixture
         World.Tick(1f / 60);
         Flow = World.Find("GameManager")!.GetComponent<OfflineFlowManager>()!;
         Board = World.Find("GameManager")!.GetComponent<GameManager>()!;
+        Flow.MatchEventRaised += e => _events.Add(new RaisedEvent(Now, e));
         Flow.numOfPlayers = seats;
         Flow.humanPlayerColor = human;
         configure?.Invoke(Flow);
         World.Tick(1f / 60);
     }
+
+    private readonly List<RaisedEvent> _events = [];
 
     public World World { get; }
 
@@ -58,10 +63,35 @@ internal sealed class MatchFixture
         }
     }
 
+    /// <summary>Every event the match has raised, in order, with the game time it was raised at.</summary>
+    public IReadOnlyList<RaisedEvent> Events => _events;
+
+    /// <summary>The events of <paramref name="kind"/>, in order.</summary>
+    public IReadOnlyList<MatchEvent> Of(MatchEventKind kind) => [.. _events.Select(r => r.Event).Where(e => e.Kind == kind)];
+
+    public int Count(MatchEventKind kind) => _events.Count(r => r.Event.Kind == kind);
+
+    /// <summary>Every change of turn so far: <see cref="MatchEvent.Seat"/> is the seat now on turn, <see cref="MatchEvent.Other"/>
+    /// the seat whose turn ended.</summary>
+    public IReadOnlyList<MatchEvent> TurnsPassed => Of(MatchEventKind.TurnPassed);
+
+    /// <summary>The seats the turn passed to, in order, by colour key.</summary>
+    public IReadOnlyList<string> TurnsPassedTo => [.. TurnsPassed.Select(e => Ludo.Rules.ColourKey.Key(e.Seat))];
+
+    /// <summary>Every roll the match applied (a roll that lands after its turn ended is not one).</summary>
+    public IReadOnlyList<MatchEvent> Rolls => Of(MatchEventKind.Rolled);
+
+    /// <summary>Every move the match applied, raised at the start of its walk.</summary>
+    public IReadOnlyList<MatchEvent> Moves => Of(MatchEventKind.Moved);
+
+    /// <summary>When the <paramref name="n"/>th event that matches <paramref name="which"/> was raised, or null.</summary>
+    public double? TimeOf(Func<MatchEvent, bool> which, int n = 1) =>
+        _events.Where(r => which(r.Event)).Select(r => (double?)r.Time).ElementAtOrDefault(n - 1);
+
     public int Count(string line) => Log.Texts.Count(t => t == line);
 
-    /// <summary>When <paramref name="line"/> was first logged, or null.</summary>
-    public double? FirstTimeOf(string line) => Log.Entries.Where(e => e.Text == line).Select(e => (double?)e.Time).FirstOrDefault();
+    /// <summary>When <paramref name="line"/> was logged for the <paramref name="n"/>th time, or null.</summary>
+    public double? TimeOf(string line, int n = 1) => Log.Entries.Where(e => e.Text == line).Select(e => (double?)e.Time).ElementAtOrDefault(n - 1);
 
     public Goti Goti(string colour, int index) => Board.Players[colour].goties[index];
 
@@ -71,17 +101,18 @@ internal sealed class MatchFixture
 
     public void Tick() => World.Tick(Frame);
 
-    /// <summary>The human seat rolls each value in turn (Space with the die forced), waiting for every roll to land.</summary>
+    /// <summary>The human seat rolls each value in turn (Space with the die forced), waiting for the match to apply
+    /// every roll. A roll that lands after its turn ended is never applied and fails here.</summary>
     public void RollForced(params int[] values)
     {
         foreach (var v in values)
         {
-            var before = Log.Texts.Count(t => t.StartsWith("Dice number is ", StringComparison.Ordinal));
+            var before = Count(MatchEventKind.Rolled);
             Flow.forcedice = true;
             Flow.overrideDice = v;
             Press(Key.Space);
-            Assert.True(RunUntil(() => Log.Texts.Count(t => t.StartsWith("Dice number is ", StringComparison.Ordinal)) > before, 5),
-                $"the roll of {v} did not land");
+            Assert.True(RunUntil(() => Count(MatchEventKind.Rolled) > before, 5), $"the roll of {v} was not applied");
+            Assert.Equal(v, Rolls[^1].Value);
         }
     }
 
@@ -104,3 +135,6 @@ internal sealed class MatchFixture
         Tick();
     }
 }
+
+/// <summary>A match event and the game time it was raised at.</summary>
+internal readonly record struct RaisedEvent(double Time, MatchEvent Event);

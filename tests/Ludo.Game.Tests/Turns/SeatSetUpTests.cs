@@ -1,3 +1,5 @@
+using Ludo.Rules;
+
 namespace Ludo.Game.Tests.Turns;
 
 public class SeatSetUpTests
@@ -25,8 +27,11 @@ public class SeatSetUpTests
         if (match.Flow.playersAvatare.Count == 4)
             for (var i = 0; i < 4; i++) Assert.Equal(shown.Contains(BadgeColours[i]), match.Flow.playersAvatare[i].ActiveSelf);
 
-        Assert.True(match.RunUntil(() => match.Log.Texts.Count(t => t.StartsWith("It is the ", StringComparison.Ordinal)) == turns.Length, 30));
-        Assert.Equal(turns.Select(c => "It is the " + c + "'s player turn"), match.Log.Texts.Where(t => t.StartsWith("It is the ", StringComparison.Ordinal)));
-        Assert.Equal(turns.Length, match.Count("sorry, no goties can move"));
+        Assert.True(match.RunUntil(() => match.TurnsPassed.Count == turns.Length, 30));
+        Assert.Equal(turns, match.TurnsPassedTo);
+        Assert.Equal(["Blue", .. turns[..^1]], match.TurnsPassed.Select(e => e.Other.Key()));
+        Assert.Equal(Enumerable.Range(1, turns.Length), match.TurnsPassed.Select(e => e.Turn));
+        Assert.Equal(turns.Length, match.Rolls.Count(r => r is { Value: 3, Outcome: RollOutcome.NoMove }));
+        Assert.Equal(turns.Length, match.Rolls.Count);
     }
 }

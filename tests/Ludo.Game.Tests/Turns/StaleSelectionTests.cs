@@ -1,5 +1,6 @@
 using Ludo.Engine.Input;
 using Ludo.Game.Tests.Board;
+using Ludo.Rules;
 
 namespace Ludo.Game.Tests.Turns;
 
@@ -21,7 +22,7 @@ public class StaleSelectionTests
         Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Green", 5));
         match.Flow.overrideDice = 6;
         match.Press(Key.Space);
-        Assert.True(match.RunUntil(() => match.Count("Great! roll again.") == 1, 5));
+        Assert.True(match.RunUntil(() => match.Rolls.Any(r => r.Outcome == RollOutcome.RollAgain), 5));
         match.Flow.overrideDice = 1;
         match.Press(Key.Space);
         Assert.True(match.RunUntil(() => match.Flow.gotiMode, 5));
@@ -33,8 +34,11 @@ public class StaleSelectionTests
         match.World.Advance(0.04, Frame);
         six.Click();
 
-        var yellow = match.Board.Board.Goti(Ludo.Rules.Colour.Yellow, 0);
+        var yellow = match.Board.Board.Goti(Colour.Yellow, 0);
+        // The die shows Yellow's 2 while the walk is still on screen; the match takes the value only once the walk
+        // has ended, so only the log tells when the die landed.
         Assert.True(match.World.AdvanceUntil(() => match.Count("Dice number is 2") == 1, 4, Frame));
+        Assert.DoesNotContain(match.Rolls, r => r.Seat == Colour.Yellow);
         // The board has the whole walk already; on screen Yellow_0 still stands on spot 3 when Yellow's roll lands.
         var shown = match.Goti("Yellow", 0).character.Transform.Position;
         Assert.True(match.Board.gotiIsMoving && System.Numerics.Vector3.Distance(shown, match.Board.spotIndexTo3dPosition(3)) < 0.05f,
@@ -43,6 +47,17 @@ public class StaleSelectionTests
         Assert.True(match.World.AdvanceUntil(() => match.Flow.currentPlayerColor == "Blue", 10, Frame));
         Assert.Equal(3, match.Goti("Green", 0).currentPosition);
         Assert.Equal(-1, yellow.CurrentPosition);
-        Assert.Equal(0, match.Count("Dice 2 Used"));
+        // The match applied the capture as the walk started, in Green's turn 1; Yellow's 2, taken once the walk had
+        // ended, found no goti out of base.
+        Assert.Equal(
+            [
+                MatchEvent.Captured(Colour.Green, 1, 0, Colour.Yellow, 0, 3),
+                MatchEvent.TimedOut(Colour.Green, 1),
+                MatchEvent.TurnPassed(Colour.Yellow, Colour.Green, 2),
+                MatchEvent.Rolled(Colour.Yellow, 2, 2, RollOutcome.NoMove),
+                MatchEvent.TurnPassed(Colour.Blue, Colour.Yellow, 3),
+            ],
+            match.Events.Select(r => r.Event).SkipWhile(e => e.Kind != MatchEventKind.Captured).Take(5));
+        Assert.DoesNotContain(match.Moves, m => m.Seat == Colour.Yellow);
     }
 }

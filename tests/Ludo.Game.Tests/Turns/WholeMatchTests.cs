@@ -1,3 +1,5 @@
+using Ludo.Rules;
+
 namespace Ludo.Game.Tests.Turns;
 
 public class WholeMatchTests
@@ -17,7 +19,10 @@ public class WholeMatchTests
         Assert.True(reached, "the match did not end within four hours of game time");
         Assert.NotNull(winner);
         Assert.DoesNotContain(winner, match.Flow.connectedPlayers);
-        Assert.True(match.Count("kill'em") > 0, "a four-seat match with no capture is implausible");
+        Assert.Equal(winner, Assert.Single(match.Of(MatchEventKind.Won)).Seat.Key());
+        Assert.True(match.Count(MatchEventKind.Captured) > 0, "a four-seat match with no capture is implausible");
+        // Every roll asked for lands on the die. Only the log says so of a roll that lands after its turn ended: the
+        // match never applies it, so it raises no event.
         Assert.Equal(match.Count("Request roll  dice"), match.Log.Texts.Count(t => t.StartsWith("Dice number is ", StringComparison.Ordinal)));
         Assert.DoesNotContain(match.Log.Entries, e => e.Level == Ludo.Engine.Logging.LogLevel.Error);
     }
