@@ -38,6 +38,14 @@ public sealed partial class Match
     public static Match Restore(MatchSnapshot snapshot)
     {
         ArgumentNullException.ThrowIfNull(snapshot);
+        // Text read from outside may leave any list out, whatever the record declares.
+        if (snapshot.Playing is null || snapshot.Seats is null || snapshot.Left is null || snapshot.Won is null
+            || snapshot.Values is null || snapshot.Positions is null || snapshot.NextSteps is null
+            || snapshot.SpotLists is null || snapshot.SpotLists.Any(list => list is null))
+        {
+            throw new ArgumentException("The snapshot needs every list present.", nameof(snapshot));
+        }
+
         var match = new Match(snapshot.Playing);
         match.Load(snapshot);
         return match;
@@ -49,6 +57,11 @@ public sealed partial class Match
 
     private void Load(MatchSnapshot snapshot)
     {
+        Require(Enum.IsDefined(snapshot.Phase), "a phase a match can be in");
+        Require(snapshot.Seats.Distinct().Count() == snapshot.Seats.Length, "each seat taking turns once");
+        Require(!snapshot.Seats.Any(seat => snapshot.Left.Contains(seat) || snapshot.Won.Contains(seat)), "no seat that left or won still taking turns");
+        Require(snapshot.Values is [0] || snapshot.Values.All(value => value is >= 1 and <= 6), "collected values that are die faces, or the placeholder [0]");
+        Require(snapshot.Winner is null || snapshot.Won.Contains(snapshot.Winner.Value), "a winner among the seats that won");
         Require(snapshot.Positions.Length == 16 && snapshot.NextSteps.Length == 16, "sixteen goti positions and next steps");
         Require(snapshot.SpotLists.Length == Spots.Count, $"{Spots.Count} spot lists");
         Require(snapshot.Values.Length is >= 1 and <= 3, "one to three values");
