@@ -3,9 +3,9 @@ using Ludo.Rules;
 namespace Ludo.Bench;
 
 /// <summary>
-/// One four-seat match of computer seats, played from a seed and kept as its rolls and moves, so that any point of
-/// it can be set up again on a reused <see cref="Match"/> without drawing anew (setting up is the benchmarks'
-/// preparation, never what they measure).
+/// One four-seat match of computer seats, played from a seed and kept as its rolls and moves, so that it can be
+/// played again, whole or up to any point, on a reused <see cref="Match"/> (or its moves on a bare board) without
+/// drawing or choosing anew.
 /// </summary>
 public sealed class MatchScript
 {
