@@ -19,6 +19,15 @@ public sealed partial class BoardModel
             }
         }
 
+        for (var i = 0; i < 16; i++)
+        {
+            var colour = (Colour)(i / 4);
+            if (ColourPath.Of(colour).PlaceOf(positions[i]) < 0)
+            {
+                throw new ArgumentException($"Goti {i} of {colour.Key()} stands on spot {positions[i]}, which is not on its path.", nameof(positions));
+            }
+        }
+
         Reset();
         for (var i = 0; i < 16; i++)
         {

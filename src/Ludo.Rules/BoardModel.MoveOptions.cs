@@ -83,30 +83,28 @@ public sealed partial class BoardModel
         return false;
     }
 
-    private static bool IsDieFace(int value) => value is >= 1 and <= 6;
-
     internal bool CanUse(Goti goti, int value)
     {
-        if (!IsDieFace(value))
+        if ((uint)(value - 1) > 5)
         {
             return false;
         }
 
-        var position = goti.CurrentPosition;
-        if (position == Spots.Base)
+        var place = goti.Place;
+        if (place == 0)
         {
             return value == 6;
         }
 
-        if (!Spots.IsShared(position))
+        // On the coloured spots only as far as the win spot; from the shared track six more places stay on the path.
+        var target = place + value;
+        if (place > ColourPath.LastSharedPlace)
         {
-            return value <= goti.Geometry.WinSpot - position;
+            return target < ColourPath.Length;
         }
 
-        // From the shared track a goti is at most 51 places along its path, so six more stay on it.
-        var path = goti.Path;
-        var landing = path.At(path.PlaceOf(position) + value);
+        var landing = goti.Path.At(target);
         var first = _spots.First(landing);
-        return _spots.Count(landing) == 1 || first == SpotLists.MarkOf(goti.Colour) || first == SpotLists.Safe;
+        return _spots.Count(landing) == 1 || first == goti.Mark || first == SpotLists.Safe;
     }
 }

@@ -7,11 +7,14 @@ namespace Ludo.Rules;
 public sealed partial class BoardModel
 {
     private readonly SpotLists _spots = new();
+    private readonly SpotOccupants _occupants = new();
     private readonly Goti[] _everyGoti;
+
+    // By colour: the mask of its four goties' places among the sixteen.
+    private readonly int[] _seatMasks = new int[4];
 
     // Indexed by colour * 4 + goti index.
     private readonly Goti[] _bySeat = new Goti[16];
-    private readonly Walk _instantWalk;
 
     /// <summary>A board after set-up: safe spots read ["SafeZone"], every other spot [null], every goti in base.</summary>
     public BoardModel()
@@ -22,13 +25,13 @@ public sealed partial class BoardModel
             var colour = ColourKey.BoardOrder[seat];
             for (var index = 0; index < 4; index++)
             {
-                var goti = new Goti(ColourGeometry.Of(colour), index, (seat * 4) + index);
+                var goti = new Goti(ColourGeometry.Of(colour), index, (seat * 4) + index, _occupants);
                 _everyGoti[goti.Slot] = goti;
+                _seatMasks[(int)colour] |= 1 << goti.Slot;
                 _bySeat[((int)colour * 4) + index] = goti;
             }
         }
 
-        _instantWalk = new Walk(this);
     }
 
     /// <summary>The 76 spot lists, indexed by spot; read-only views that follow the board.</summary>
@@ -86,40 +89,67 @@ public sealed partial class BoardModel
     {
         var goti = Goti(colour, index);
         Refuse(Check(colour, index, steps), goti, steps);
-        return ApplyChecked(goti, steps);
+        var move = default(MoveResult);
+        ApplyChecked(goti, steps, ref move);
+        return move;
     }
 
-    // Applies a move that Check has allowed.
-    internal MoveResult ApplyChecked(Goti goti, int steps)
+    // Applies a move that Check has allowed, recording it in place: the same steps as a Walk, without its checks of
+    // call order.
+    internal void ApplyChecked(Goti goti, int steps, ref MoveResult move)
     {
-        var walk = _instantWalk;
-        walk.Begin(goti, steps);
-        ActiveWalk = walk;
-        var record = default(MoveSteps);
-        Goti? capturedOnTheWay = null;
-        var captureStep = -1;
-        for (var i = 0; i < walk.StepCount; i++)
+        var from = goti.CurrentPosition;
+        var inBase = from == Spots.Base;
+        var firstSpot = inBase ? goti.Geometry.StartSpot : (from + 1) % Spots.SharedCount;
+        var finalDestination = (firstSpot + steps - 1) % Spots.Count;
+        var stepCount = inBase ? 1 : steps;
+        var path = goti.Path;
+        var place = goti.Place;
+        move.Begin(this, goti, steps, from, stepCount);
+        for (var i = 0; i < stepCount; i++)
         {
-            record.Released[i] = walk.Leave().Mask;
-            record.Spots[i] = (byte)walk.NextSpot();
-            if (walk.CaptureBeforeStep() is { } victim)
+            var released = _spots.Leave(goti, _occupants);
+            var next = path.At(place + i + 1);
+            move.Step(i, next, released);
+            goti.NextStep = next;
+            if (next == finalDestination && CaptureBefore(goti, next) is { } victim)
             {
-                capturedOnTheWay = victim;
-                captureStep = i;
+                move.CaptureOnTheWay(victim, i);
             }
 
-            walk.Arrive();
+            goti.CurrentPosition = next;
+            _spots.Arrive(goti);
         }
 
-        var landing = walk.Finish();
-        return new MoveResult(this, goti, steps, walk.OldPosition, walk.StepCount, record, capturedOnTheWay, captureStep, landing);
+        LandingCheck.Run(this, goti, _occupants.On(from), ref move);
+    }
+
+    // Before the mover steps onto its final destination: a lone goti of another colour there, off the safe spots,
+    // goes to base and the spot is emptied until the mover arrives.
+    internal Goti? CaptureBefore(Goti mover, int spot)
+    {
+        var holder = _spots.First(spot);
+        if (Spots.IsSafe(spot) || _spots.Count(spot) != 1 || holder == SpotLists.Empty || holder == mover.Mark)
+        {
+            return null;
+        }
+
+        var victim = FindGoti(holder, spot);
+        if (victim is null)
+        {
+            return null;
+        }
+
+        victim.CurrentPosition = Spots.Base;
+        _spots.SetFirst(spot, SpotLists.Empty);
+        return victim;
     }
 
     /// <summary>Puts the board back to its set-up: every goti in base, every spot list as at the start.</summary>
     /// <exception cref="InvalidOperationException">A walk has not finished.</exception>
     public void Reset()
     {
-        if (ActiveWalk is { } walk && walk != _instantWalk)
+        if (ActiveWalk is { } walk)
         {
             throw new InvalidOperationException($"The walk of {walk.Goti} has not finished.");
         }
@@ -136,37 +166,18 @@ public sealed partial class BoardModel
 
     internal GotiGroup Group(int mask) => new(this, mask);
 
-    internal GotiGroup LeaveUpdate(Goti mover) => Group(_spots.Leave(mover, _everyGoti));
+    internal GotiGroup LeaveUpdate(Goti mover) => Group(_spots.Leave(mover, _occupants));
 
     internal void ArriveUpdate(Goti mover) => _spots.Arrive(mover);
 
+    // The goti of the colour marked <paramref name="mark"/> with the lowest index on the spot, or null.
     internal Goti? FindGoti(byte mark, int spot)
     {
-        var first = (mark - 1) * 4;
-        for (var i = first; i < first + 4; i++)
-        {
-            if (_bySeat[i].CurrentPosition == spot)
-            {
-                return _bySeat[i];
-            }
-        }
-
-        return null;
+        var mask = _occupants.On(spot) & _seatMasks[mark - 1];
+        return mask == 0 ? null : _everyGoti[System.Numerics.BitOperations.TrailingZeroCount(mask)];
     }
 
-    internal GotiGroup GotiesOn(int spot)
-    {
-        var mask = 0;
-        for (var i = 0; i < _everyGoti.Length; i++)
-        {
-            if (_everyGoti[i].CurrentPosition == spot)
-            {
-                mask |= 1 << i;
-            }
-        }
-
-        return Group(mask);
-    }
+    internal GotiGroup GotiesOn(int spot) => Group(_occupants.On(spot));
 
     private static void Refuse(MoveRefusal refusal, Goti goti, int steps)
     {

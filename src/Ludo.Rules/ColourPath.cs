@@ -9,6 +9,9 @@ internal sealed class ColourPath
     /// <summary>The number of places from base to the win spot.</summary>
     public const int Length = 58;
 
+    /// <summary>The place of the end spot, the last of the shared track.</summary>
+    public const int LastSharedPlace = 51;
+
     private static readonly ColourPath[] ByColour =
         [.. ColourKey.TurnOrder.Select(colour => new ColourPath(ColourGeometry.Of(colour)))];
 
@@ -21,14 +24,14 @@ internal sealed class ColourPath
     {
         Array.Fill(_places, (sbyte)-1);
         _spots[0] = Spots.Base;
-        for (var place = 1; place <= 51; place++)
+        for (var place = 1; place <= LastSharedPlace; place++)
         {
             _spots[place] = (geometry.StartSpot + place - 1) % Spots.SharedCount;
         }
 
-        for (var place = 52; place < Length; place++)
+        for (var place = LastSharedPlace + 1; place < Length; place++)
         {
-            _spots[place] = geometry.FirstColouredSpot + place - 52;
+            _spots[place] = geometry.FirstColouredSpot + place - LastSharedPlace - 1;
         }
 
         for (var place = 0; place < Length; place++)

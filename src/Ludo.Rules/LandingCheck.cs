@@ -7,7 +7,17 @@ namespace Ludo.Rules;
 /// </summary>
 internal static class LandingCheck
 {
+    /// <summary>Runs the check for a walk shown step by step.</summary>
     public static LandingResult Run(BoardModel board, Goti mover, GotiGroup frozen)
+    {
+        var move = default(MoveResult);
+        move.Begin(board, mover, 0, Spots.Base, 0);
+        Run(board, mover, frozen.Mask, ref move);
+        return move.Landing;
+    }
+
+    /// <summary>Runs the check for a move applied at once and records it in the move's result.</summary>
+    public static void Run(BoardModel board, Goti mover, int frozen, ref MoveResult move)
     {
         var spot = mover.CurrentPosition;
         var lists = board.Lists;
@@ -16,8 +26,8 @@ internal static class LandingCheck
         var onWinSpot = spot == mover.Geometry.WinSpot;
         var seatWon = false;
         Goti? captured = null;
-        int? climb = null;
-        var own = SpotLists.MarkOf(mover.Colour);
+        var climb = -1;
+        var own = mover.Mark;
 
         if (first != SpotLists.Safe)
         {
@@ -42,6 +52,6 @@ internal static class LandingCheck
             climb = count - 1;
         }
 
-        return new LandingResult(spot, frozen, seatWon, captured, climb, onWinSpot);
+        move.Land(spot, frozen, seatWon, captured, climb, onWinSpot);
     }
 }

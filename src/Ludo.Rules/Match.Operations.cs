@@ -60,21 +60,21 @@ public sealed partial class Match
             return Refused(refusal);
         }
 
-        if (!_values.Contains(value))
+        if (!Collected(value))
         {
             return Refused(MatchRefusal.ValueNotRolled);
         }
 
-        if (goti is < 0 or > 3 || Board.Check(seat, goti, value) != MoveRefusal.None)
+        if (goti is < 0 or > 3 || Board.IsWalking || !Board.CanUse(Board.Goti(seat, goti), value))
         {
             return Refused(MatchRefusal.GotiCannotMove);
         }
 
         _events.Clear();
-        LastMove = Board.ApplyChecked(Board.Goti(seat, goti), value);
+        Board.ApplyChecked(Board.Goti(seat, goti), value, ref _lastMove);
         _walkValue = value;
-        ReportMove(LastMove);
-        if (LastMove.SeatWon)
+        ReportMove(in _lastMove);
+        if (_lastMove.SeatWon)
         {
             Win(seat);
         }
@@ -108,7 +108,12 @@ public sealed partial class Match
         }
 
         _events.Clear();
-        _values.Remove(_walkValue);
+        var used = IndexOfValue(_walkValue);
+        if (used >= 0)
+        {
+            _values.RemoveAt(used);
+        }
+
         _walkValue = 0;
         if (_values.Count > 0 && Board.HasAnyMovableGoti(CurrentSeat, CollectionsMarshal.AsSpan(_values)))
         {
@@ -195,27 +200,49 @@ public sealed partial class Match
 
     private void ReportMove(in MoveResult move)
     {
-        var seat = move.Goti.Colour;
-        var goti = move.Goti.Index;
-        _events.Add(MatchEvent.Moved(seat, TurnNumber, goti, move.Value, move.From, move.To));
+        var mover = move.Goti;
+        var seat = mover.Colour;
+        var goti = mover.Index;
+        var turn = TurnNumber;
+        _events.Add(MatchEvent.Moved(seat, turn, goti, move.Value, move.From, move.To));
+        var captureStep = move.CaptureStep;
         for (var step = 0; step < move.StepCount; step++)
         {
-            if (step == move.CaptureStep && move.CapturedOnTheWay is { } victim)
+            var spot = move.SpotOfStepUnchecked(step);
+            if (step == captureStep && move.CapturedOnTheWay is { } victim)
             {
-                _events.Add(MatchEvent.Captured(seat, TurnNumber, goti, victim.Colour, victim.Index, move.SpotOfStep(step)));
+                _events.Add(MatchEvent.Captured(seat, turn, goti, victim.Colour, victim.Index, spot));
             }
 
-            _events.Add(MatchEvent.Stepped(seat, TurnNumber, goti, step + 1, move.SpotOfStep(step)));
+            _events.Add(MatchEvent.Stepped(seat, turn, goti, step + 1, spot));
         }
 
         if (move.CapturedOnLanding is { } landed)
         {
-            _events.Add(MatchEvent.Captured(seat, TurnNumber, goti, landed.Colour, landed.Index, move.To));
+            _events.Add(MatchEvent.Captured(seat, turn, goti, landed.Colour, landed.Index, move.To));
         }
 
         if (move.ReachedWinSpot)
         {
-            _events.Add(MatchEvent.ReachedHome(seat, TurnNumber, goti, move.To));
+            _events.Add(MatchEvent.ReachedHome(seat, turn, goti, move.To));
         }
+    }
+
+    // True when the value is among those collected this turn.
+    private bool Collected(int value) => IndexOfValue(value) >= 0;
+
+    // The first place of the value among those collected, or -1; a plain loop, the list being a few values long.
+    private int IndexOfValue(int value)
+    {
+        var values = CollectionsMarshal.AsSpan(_values);
+        for (var i = 0; i < values.Length; i++)
+        {
+            if (values[i] == value)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ludo.Rules;
 
 /// <summary>
@@ -18,6 +20,7 @@ public sealed partial class Match
     private int _left;
     private int _won;
     private int _walkValue;
+    private MoveResult _lastMove;
 
     /// <summary>A match of <paramref name="seats"/>, in turn order, on a board of its own; the first seat opens at
     /// <paramref name="now"/>.</summary>
@@ -65,7 +68,7 @@ public sealed partial class Match
     public double Deadline => TurnStartedAt + TurnSeconds;
 
     /// <summary>The last move applied, for a scene that replays its steps.</summary>
-    public MoveResult LastMove { get; private set; }
+    public ref readonly MoveResult LastMove => ref _lastMove;
 
     /// <summary>True when <paramref name="seat"/> started this match.</summary>
     public bool Plays(Colour seat) => (_playing & Bit(seat)) != 0;
@@ -117,7 +120,7 @@ public sealed partial class Match
         _walkValue = 0;
         _events.Clear();
         Winner = null;
-        LastMove = default;
+        _lastMove = default;
         Phase = MatchPhase.AwaitingRoll;
         CurrentSeat = _seats[0];
         TurnNumber = 0;
@@ -161,8 +164,18 @@ public sealed partial class Match
     private void PassTurn(double now)
     {
         var previous = CurrentSeat;
-        var i = _seats.IndexOf(previous);
-        CurrentSeat = _seats[(i + 1) % _seats.Count];
+        var seats = CollectionsMarshal.AsSpan(_seats);
+        var next = 0;
+        for (var i = 0; i < seats.Length - 1; i++)
+        {
+            if (seats[i] == previous)
+            {
+                next = i + 1;
+                break;
+            }
+        }
+
+        CurrentSeat = seats[next];
         TurnNumber++;
         TurnStartedAt = now;
         Phase = MatchPhase.AwaitingRoll;

@@ -1,7 +1,7 @@
 namespace Ludo.Rules;
 
 /// <summary>What happened in a match.</summary>
-public enum MatchEventKind
+public enum MatchEventKind : byte
 {
     /// <summary>The seat on turn rolled <see cref="MatchEvent.Value"/>; <see cref="MatchEvent.Outcome"/> says what follows.</summary>
     Rolled,

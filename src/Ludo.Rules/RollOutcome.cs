@@ -1,7 +1,7 @@
 namespace Ludo.Rules;
 
 /// <summary>What a die value means for the turn that collected it.</summary>
-public enum RollOutcome
+public enum RollOutcome : byte
 {
     /// <summary>A six: the same seat rolls again.</summary>
     RollAgain,

@@ -101,7 +101,7 @@ internal sealed class SpotLists
     /// passes a lone goti of another colour removes nothing); otherwise the mover's first entry goes and every other
     /// goti on the spot is released.
     /// </summary>
-    public int Leave(Goti mover, Goti[] everyGoti)
+    public int Leave(Goti mover, SpotOccupants occupants)
     {
         var spot = mover.CurrentPosition;
         if (spot == Spots.Base)
@@ -109,7 +109,7 @@ internal sealed class SpotLists
             return 0;
         }
 
-        var own = MarkOf(mover.Colour);
+        var own = mover.Mark;
         if (!Spots.IsSafe(spot) && _counts[spot] == 1)
         {
             if (First(spot) == own)
@@ -121,17 +121,7 @@ internal sealed class SpotLists
         }
 
         Remove(spot, own);
-        var released = 0;
-        for (var i = 0; i < everyGoti.Length; i++)
-        {
-            var goti = everyGoti[i];
-            if (goti != mover && goti.CurrentPosition == spot)
-            {
-                released |= 1 << i;
-            }
-        }
-
-        return released;
+        return occupants.On(spot) & ~(1 << mover.Slot);
     }
 
     /// <summary>
@@ -141,7 +131,7 @@ internal sealed class SpotLists
     public void Arrive(Goti mover)
     {
         var spot = mover.NextStep;
-        var own = MarkOf(mover.Colour);
+        var own = mover.Mark;
         var first = First(spot);
         if (first == Empty)
         {

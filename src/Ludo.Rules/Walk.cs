@@ -61,23 +61,7 @@ public sealed class Walk
         Expect(WalkPhase.CaptureBeforeStep, nameof(CaptureBeforeStep));
         _phase = WalkPhase.Arrive;
         var spot = Goti.NextStep;
-        var lists = _board.Lists;
-        var holder = lists.First(spot);
-        if (spot != FinalDestination || Spots.IsSafe(spot) || lists.Count(spot) != 1 || holder == SpotLists.Empty
-            || holder == SpotLists.MarkOf(Goti.Colour))
-        {
-            return null;
-        }
-
-        var victim = _board.FindGoti(holder, spot);
-        if (victim is null)
-        {
-            return null;
-        }
-
-        victim.CurrentPosition = Spots.Base;
-        lists.SetFirst(spot, SpotLists.Empty);
-        return victim;
+        return spot == FinalDestination ? _board.CaptureBefore(Goti, spot) : null;
     }
 
     /// <summary>Puts the goti on its next step and records its arrival there; returns that spot.</summary>

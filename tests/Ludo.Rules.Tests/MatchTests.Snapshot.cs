@@ -141,6 +141,7 @@ public partial class MatchTests
     [InlineData("an unknown colour key in the JSON text")]
     [InlineData("a position past the board")]
     [InlineData("a position below the base")]
+    [InlineData("a goti off its colour's path")]
     [InlineData("a seat that does not play")]
     [InlineData("a seat on turn that takes no turns")]
     [InlineData("no seat playing")]
@@ -162,6 +163,7 @@ public partial class MatchTests
                 JsonSerializer.Deserialize<MatchSnapshot>(JsonSerializer.Serialize(good).Replace("\"Green\"", "\"Purple\"", StringComparison.Ordinal))!,
             "a position past the board" => good with { Positions = [.. good.Positions[..^1], 76] },
             "a position below the base" => good with { Positions = [.. good.Positions[..^1], -2] },
+            "a goti off its colour's path" => good with { Positions = [.. good.Positions[..^1], 52] },
             "a seat that does not play" => good with { Playing = [Colour.Blue, Colour.Green] },
             "a seat on turn that takes no turns" => good with { Seats = [Colour.Blue, Colour.Yellow, Colour.Red] },
             "no seat playing" => good with { Playing = [] },
