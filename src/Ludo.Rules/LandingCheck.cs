@@ -42,8 +42,7 @@ internal static class LandingCheck
                 if (captured is not null)
                 {
                     captured.CurrentPosition = Spots.Base;
-                    lists.Remove(spot, first);
-                    lists.Add(spot, own);
+                    lists.SetFirst(spot, own);
                 }
             }
         }

@@ -2,8 +2,8 @@ namespace Ludo.Rules;
 
 /// <summary>
 /// The 76 spot lists. A safe spot's list starts with the safe-zone mark followed by one colour per goti in order of
-/// arrival; any other spot holds one entry per goti, all of one colour, or a single empty mark. Kept in one flat
-/// array of marks so a move changes them without allocating.
+/// arrival; any other spot holds one entry per goti, all of one colour, or a single empty mark, so it is kept as its
+/// first mark and its length. Kept in flat arrays so a move changes them without allocating.
 /// </summary>
 internal sealed class SpotLists
 {
@@ -44,51 +44,81 @@ internal sealed class SpotLists
 
     public byte First(int spot) => _marks[spot * Capacity];
 
-    public byte At(int spot, int i) => _marks[(spot * Capacity) + i];
+    public byte At(int spot, int i) => Spots.IsSafe(spot) ? _marks[(spot * Capacity) + i] : First(spot);
 
     public void SetFirst(int spot, byte mark) => _marks[spot * Capacity] = mark;
 
+    /// <summary>Appends <paramref name="mark"/>; off the safe spots it must be the mark the spot already holds.</summary>
     public void Add(int spot, byte mark)
     {
         var count = _counts[spot];
         if (count == Capacity)
         {
-            throw new InvalidOperationException($"Spot {spot} cannot hold more than {Capacity} entries.");
+            Overfull(spot);
         }
 
-        _marks[(spot * Capacity) + count] = mark;
+        if (Spots.IsSafe(spot))
+        {
+            _marks[(spot * Capacity) + count] = mark;
+        }
+
         _counts[spot] = (byte)(count + 1);
     }
 
-    /// <summary>Removes the first entry equal to <paramref name="mark"/>; false when there is none.</summary>
-    public bool Remove(int spot, byte mark)
+    /// <summary>Removes the first entry equal to <paramref name="mark"/>, if any; off the safe spots the spot must
+    /// hold more than one.</summary>
+    public void Remove(int spot, byte mark)
     {
-        var start = spot * Capacity;
         var count = _counts[spot];
-        for (var i = 0; i < count; i++)
+        if (!Spots.IsSafe(spot))
+        {
+            if (First(spot) == mark)
+            {
+                _counts[spot] = (byte)(count - 1);
+            }
+
+            return;
+        }
+
+        var start = spot * Capacity;
+        for (var i = 1; i < count; i++)
         {
             if (_marks[start + i] != mark)
             {
                 continue;
             }
 
-            _marks.AsSpan(start + i + 1, count - i - 1).CopyTo(_marks.AsSpan(start + i));
-            _counts[spot] = (byte)(count - 1);
-            return true;
-        }
+            for (var j = start + i; j < start + count - 1; j++)
+            {
+                _marks[j] = _marks[j + 1];
+            }
 
-        return false;
+            _counts[spot] = (byte)(count - 1);
+            return;
+        }
     }
 
-    /// <summary>The entries of <paramref name="spot"/>, for a snapshot.</summary>
-    public ReadOnlySpan<byte> Entries(int spot) => _marks.AsSpan(spot * Capacity, _counts[spot]);
-
     /// <summary>Replaces the entries of <paramref name="spot"/>, from a snapshot.</summary>
+    /// <exception cref="ArgumentException">A list no spot can hold: empty or too long, a safe spot's not led by the
+    /// safe-zone mark, another spot's mixing marks or holding the safe-zone mark.</exception>
     public void SetEntries(int spot, ReadOnlySpan<byte> entries)
     {
         if (entries.Length is 0 or > Capacity)
         {
             throw new ArgumentException($"Spot {spot} needs 1 to {Capacity} entries, not {entries.Length}.", nameof(entries));
+        }
+
+        var safe = Spots.IsSafe(spot);
+        var shapeFits = safe
+            ? entries[0] == Safe && !entries[1..].ContainsAny(Safe, Empty)
+            : entries[0] != Safe && !entries.ContainsAnyExcept(entries[0]) && (entries[0] != Empty || entries.Length == 1);
+        if (!shapeFits)
+        {
+            throw new ArgumentException(
+                safe
+                    ? $"Safe spot {spot} must list the safe-zone mark and then one colour per goti."
+                    : $"Spot {spot} must list one colour per goti, all the same, or be empty.",
+                nameof(entries));
         }
 
         entries.CopyTo(_marks.AsSpan(spot * Capacity));
@@ -123,6 +153,9 @@ internal sealed class SpotLists
         Remove(spot, own);
         return occupants.On(spot) & ~(1 << mover.Slot);
     }
+
+    private static void Overfull(int spot) =>
+        throw new InvalidOperationException($"Spot {spot} cannot hold more than {Capacity} entries.");
 
     /// <summary>
     /// Records that <paramref name="mover"/> has reached <see cref="Goti.NextStep"/>: an empty spot becomes its colour,

@@ -142,6 +142,8 @@ public partial class MatchTests
     [InlineData("a position past the board")]
     [InlineData("a position below the base")]
     [InlineData("a goti off its colour's path")]
+    [InlineData("two colours on a spot off the safe ones")]
+    [InlineData("a safe spot without its mark")]
     [InlineData("a seat that does not play")]
     [InlineData("a seat on turn that takes no turns")]
     [InlineData("no seat playing")]
@@ -164,6 +166,8 @@ public partial class MatchTests
             "a position past the board" => good with { Positions = [.. good.Positions[..^1], 76] },
             "a position below the base" => good with { Positions = [.. good.Positions[..^1], -2] },
             "a goti off its colour's path" => good with { Positions = [.. good.Positions[..^1], 52] },
+            "two colours on a spot off the safe ones" => good with { SpotLists = [.. good.SpotLists[..^1], ["Red", "Blue"]] },
+            "a safe spot without its mark" => good with { SpotLists = [["Blue"], .. good.SpotLists[1..]] },
             "a seat that does not play" => good with { Playing = [Colour.Blue, Colour.Green] },
             "a seat on turn that takes no turns" => good with { Seats = [Colour.Blue, Colour.Yellow, Colour.Red] },
             "no seat playing" => good with { Playing = [] },
