@@ -109,7 +109,8 @@ public sealed partial class BoardModel
         for (var i = 0; i < stepCount; i++)
         {
             var released = _spots.Leave(goti, _occupants);
-            var next = path.At(place + i + 1);
+            var nextPlace = place + i + 1;
+            var next = path.At(nextPlace);
             move.Step(i, next, released);
             goti.NextStep = next;
             if (next == finalDestination && CaptureBefore(goti, next) is { } victim)
@@ -117,8 +118,8 @@ public sealed partial class BoardModel
                 move.CaptureOnTheWay(victim, i);
             }
 
-            goti.CurrentPosition = next;
-            _spots.Arrive(goti);
+            goti.StepTo(next, nextPlace);
+            _spots.Arrive(next, goti.Mark);
         }
 
         LandingCheck.Run(this, goti, _occupants.On(from), ref move);
@@ -168,7 +169,7 @@ public sealed partial class BoardModel
 
     internal GotiGroup LeaveUpdate(Goti mover) => Group(_spots.Leave(mover, _occupants));
 
-    internal void ArriveUpdate(Goti mover) => _spots.Arrive(mover);
+    internal void ArriveUpdate(Goti mover) => _spots.Arrive(mover.NextStep, mover.Mark);
 
     // The goti of the colour marked <paramref name="mark"/> with the lowest index on the spot, or null.
     internal Goti? FindGoti(byte mark, int spot)

@@ -39,6 +39,14 @@ public sealed class Goti
         }
     }
 
+    // One step along the path: the spot and its place, known to the walk, so the place needs no lookup.
+    internal void StepTo(int spot, int place)
+    {
+        _occupants.Move(Slot, _position, spot);
+        _position = spot;
+        _place = place;
+    }
+
     /// <summary>The spot the goti is stepping onto or has just reached; 0 before its first walk.</summary>
     public int NextStep { get; internal set; }
 

@@ -158,13 +158,12 @@ internal sealed class SpotLists
         throw new InvalidOperationException($"Spot {spot} cannot hold more than {Capacity} entries.");
 
     /// <summary>
-    /// Records that <paramref name="mover"/> has reached <see cref="Goti.NextStep"/>: an empty spot becomes its colour,
-    /// a spot of its colour or a safe spot gets its colour appended, a spot held by another colour is left as it is.
+    /// Records that a goti of the colour marked <paramref name="own"/> has reached <paramref name="spot"/>: an empty
+    /// spot becomes its colour, a spot of its colour or a safe spot gets its colour appended, a spot held by another
+    /// colour is left as it is.
     /// </summary>
-    public void Arrive(Goti mover)
+    public void Arrive(int spot, byte own)
     {
-        var spot = mover.NextStep;
-        var own = mover.Mark;
         var first = First(spot);
         if (first == Empty)
         {
