@@ -22,7 +22,7 @@ public sealed partial class Match
             return Refused(MatchRefusal.NotADieFace);
         }
 
-        _events.Clear();
+        Begin();
         if (_values is [0])
         {
             _values[0] = value;
@@ -33,7 +33,7 @@ public sealed partial class Match
         }
 
         var outcome = Outcome(value);
-        _events.Add(MatchEvent.Rolled(seat, TurnNumber, value, outcome));
+        _journal.Act(MatchEventKind.Rolled, seat, TurnNumber, value, outcome);
         switch (outcome)
         {
             case RollOutcome.Select:
@@ -70,10 +70,10 @@ public sealed partial class Match
             return Refused(MatchRefusal.GotiCannotMove);
         }
 
-        _events.Clear();
+        Begin();
         Board.ApplyChecked(Board.Goti(seat, goti), value, ref _lastMove);
         _walkValue = value;
-        ReportMove(in _lastMove);
+        _journal.Act(MatchEventKind.Moved, seat, TurnNumber, value);
         if (_lastMove.SeatWon)
         {
             Win(seat);
@@ -107,7 +107,7 @@ public sealed partial class Match
             return Refused(MatchRefusal.WrongPhase);
         }
 
-        _events.Clear();
+        Begin();
         var used = IndexOfValue(_walkValue);
         if (used >= 0)
         {
@@ -141,8 +141,8 @@ public sealed partial class Match
             return Refused(MatchRefusal.StaleTurn);
         }
 
-        _events.Clear();
-        _events.Add(MatchEvent.TimedOut(CurrentSeat, TurnNumber));
+        Begin();
+        _journal.Act(MatchEventKind.TimedOut, CurrentSeat, TurnNumber);
         PassTurn(now);
         return Done();
     }
@@ -163,9 +163,9 @@ public sealed partial class Match
             return Refused(MatchRefusal.SeatGone);
         }
 
-        _events.Clear();
+        Begin();
         _left |= Bit(seat);
-        _events.Add(MatchEvent.Left(seat, TurnNumber));
+        _journal.Act(MatchEventKind.Left, seat, TurnNumber);
         if (_seats.Count == 2)
         {
             _seats.Remove(seat);
@@ -198,12 +198,11 @@ public sealed partial class Match
         return Board.HasAnyMovableGoti(CurrentSeat, CollectionsMarshal.AsSpan(_values)) ? RollOutcome.Select : RollOutcome.NoMove;
     }
 
-    private void ReportMove(in MoveResult move)
+    private void WriteMoveEvents(in MoveResult move, int turn)
     {
         var mover = move.Goti;
         var seat = mover.Colour;
         var goti = mover.Index;
-        var turn = TurnNumber;
         _events.Add(MatchEvent.Moved(seat, turn, goti, move.Value, move.From, move.To));
         var captureStep = move.CaptureStep;
         for (var step = 0; step < move.StepCount; step++)

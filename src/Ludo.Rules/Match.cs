@@ -16,6 +16,8 @@ public sealed partial class Match
     private readonly List<Colour> _seats = new(4);
     private readonly List<int> _values = new(4);
     private readonly List<MatchEvent> _events = new(16);
+    private MatchJournal _journal;
+    private bool _eventsWritten = true;
     private int _playing;
     private int _left;
     private int _won;
@@ -118,7 +120,7 @@ public sealed partial class Match
         _left = 0;
         _won = 0;
         _walkValue = 0;
-        _events.Clear();
+        Begin();
         Winner = null;
         _lastMove = default;
         Phase = MatchPhase.AwaitingRoll;
@@ -132,7 +134,64 @@ public sealed partial class Match
 
     private MatchResult Refused(MatchRefusal refusal) => new(refusal, null);
 
-    private MatchResult Done() => new(MatchRefusal.None, _events);
+    private MatchResult Done() => new(MatchRefusal.None, this);
+
+    /// <summary>The events of the last operation that was applied, written out from its journal on first reading.</summary>
+    internal IReadOnlyList<MatchEvent> Events
+    {
+        get
+        {
+            if (!_eventsWritten)
+            {
+                WriteEvents();
+            }
+
+            return _events;
+        }
+    }
+
+    // A new operation: the last one's journal and events are gone.
+    private void Begin()
+    {
+        _journal = default;
+        _eventsWritten = false;
+    }
+
+    private void WriteEvents()
+    {
+        _events.Clear();
+        var journal = _journal;
+        if (journal.HasAction)
+        {
+            switch (journal.Action)
+            {
+                case MatchEventKind.Rolled:
+                    _events.Add(MatchEvent.Rolled(journal.Seat, journal.Turn, journal.Value, journal.Outcome));
+                    break;
+                case MatchEventKind.Moved:
+                    WriteMoveEvents(in _lastMove, journal.Turn);
+                    break;
+                case MatchEventKind.TimedOut:
+                    _events.Add(MatchEvent.TimedOut(journal.Seat, journal.Turn));
+                    break;
+                case MatchEventKind.Left:
+                    _events.Add(MatchEvent.Left(journal.Seat, journal.Turn));
+                    break;
+            }
+        }
+
+        if (journal.Won)
+        {
+            _events.Add(MatchEvent.Won(journal.Winner, journal.WonTurn));
+        }
+
+        if (journal.Passed)
+        {
+            _events.Add(MatchEvent.TurnPassed(journal.Next, journal.Previous, journal.PassedTurn));
+        }
+
+        _eventsWritten = true;
+    }
 
     private void ResetValues()
     {
@@ -181,7 +240,7 @@ public sealed partial class Match
         Phase = MatchPhase.AwaitingRoll;
         _walkValue = 0;
         ResetValues();
-        _events.Add(MatchEvent.TurnPassed(CurrentSeat, previous, TurnNumber));
+        _journal.Pass(CurrentSeat, previous, TurnNumber);
     }
 
     private void Win(Colour seat)
@@ -190,6 +249,6 @@ public sealed partial class Match
         _seats.Remove(seat);
         Winner = seat;
         Phase = MatchPhase.Finished;
-        _events.Add(MatchEvent.Won(seat, TurnNumber));
+        _journal.Win(seat, TurnNumber);
     }
 }

@@ -8,12 +8,12 @@ public readonly struct MatchResult
 {
     private static readonly IReadOnlyList<MatchEvent> NoEvents = [];
 
-    private readonly IReadOnlyList<MatchEvent>? _events;
+    private readonly Match? _match;
 
-    internal MatchResult(MatchRefusal refusal, IReadOnlyList<MatchEvent>? events)
+    internal MatchResult(MatchRefusal refusal, Match? match)
     {
         Refusal = refusal;
-        _events = events;
+        _match = match;
     }
 
     /// <summary>Why the operation was refused, or <see cref="MatchRefusal.None"/>.</summary>
@@ -23,7 +23,7 @@ public readonly struct MatchResult
     public bool Applied => Refusal == MatchRefusal.None;
 
     /// <summary>The events of an applied operation; none for a refusal.</summary>
-    public IReadOnlyList<MatchEvent> Events => _events ?? NoEvents;
+    public IReadOnlyList<MatchEvent> Events => _match?.Events ?? NoEvents;
 
     /// <summary>True when an event of <paramref name="kind"/> is among <see cref="Events"/>.</summary>
     public bool Has(MatchEventKind kind)
