@@ -21,12 +21,20 @@ if (options.Help)
     return 0;
 }
 
+const int WarmUpSeedMask = 0x5EED;
 var digest = new LogDigest();
-IMatchEngine engine = options.Engine switch
+var engine = Engine(options.Seed, digest);
+
+// Warm-up matches run on an engine and draws of their own, so the seeded run plays exactly the same matches.
+if (options.WarmUpMatches > 0)
 {
-    EngineKind.Behaviours => new BehavioursMatchEngine(options.Seed, digest),
-    _ => new RulesMatchEngine(),
-};
+    var warmUpEngine = Engine(options.Seed ^ WarmUpSeedMask, new LogDigest());
+    var warmUpDraws = new SeededSimRandom(options.Seed ^ WarmUpSeedMask);
+    for (var match = 1; match <= options.WarmUpMatches; match++)
+    {
+        warmUpEngine.Play(match, options.Seats, warmUpDraws, null);
+    }
+}
 
 var rng = new SeededSimRandom(options.Seed);
 var tally = new SimTally();
@@ -63,3 +71,9 @@ if (tally.Won < tally.Matches)
 }
 
 return 0;
+
+IMatchEngine Engine(int seed, LogDigest log) => options.Engine switch
+{
+    EngineKind.Behaviours => new BehavioursMatchEngine(seed, log),
+    _ => new RulesMatchEngine(),
+};

@@ -9,14 +9,23 @@ namespace Ludo.Sim;
 /// <param name="TracePath">The file that receives one JSON line per move, or null.</param>
 /// <param name="Engine">The engine that plays the matches.</param>
 /// <param name="Help">The usage was asked for; nothing is played.</param>
-public sealed record SimOptions(int Seats, int Matches, int Seed, string? TracePath, EngineKind Engine, bool Help = false)
+/// <param name="WarmUp">Untimed matches to play first, or null for the engine's default.</param>
+public sealed record SimOptions(int Seats, int Matches, int Seed, string? TracePath, EngineKind Engine, bool Help = false, int? WarmUp = null)
 {
+    /// <summary>Untimed matches played first on the rules, so that the timed run sees the optimised code.</summary>
+    public const int RulesWarmUp = 10_000;
+
+    /// <summary>The untimed matches to play before the run: as asked, or by default some on the rules and none in the scene.</summary>
+    public int WarmUpMatches => WarmUp ?? (Engine == EngineKind.Rules ? RulesWarmUp : 0);
+
     /// <summary>The usage text printed with a command line error.</summary>
     public const string Usage =
-        "usage: Ludo.Sim [--seats 2|3|4] [--matches M] [--seed S] [--trace FILE] [--rules|--behaviours] [--help]\n" +
+        "usage: Ludo.Sim [--seats 2|3|4] [--matches M] [--seed S] [--warmup W] [--trace FILE] [--rules|--behaviours] [--help]\n" +
         "  --seats N      seats per match, 2 to 4 (default 4)\n" +
         "  --matches M    matches to play (default 1000)\n" +
         "  --seed S       seed of every draw of the run (default 1); the same seed gives the same results\n" +
+        "  --warmup W     untimed matches first, on draws of their own, so that matches_per_s is a steady-state\n" +
+        "                 figure (default 10000 on the rules, 0 in the scene); they change no other figure\n" +
         "  --trace FILE   write one JSON line per move\n" +
         "  --rules        play on the rules alone, as fast as they go (default)\n" +
         "  --behaviours   play in the real match scene on a manual clock\n" +
@@ -40,6 +49,9 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
                     break;
                 case "--seed":
                     options = options with { Seed = ReadInt(args, ref i, int.MinValue, int.MaxValue) };
+                    break;
+                case "--warmup":
+                    options = options with { WarmUp = ReadInt(args, ref i, 0, int.MaxValue) };
                     break;
                 case "--trace":
                     options = options with { TracePath = ReadValue(args, ref i) };
