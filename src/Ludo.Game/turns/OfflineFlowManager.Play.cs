@@ -13,7 +13,10 @@ public sealed partial class OfflineFlowManager
     private static readonly Key[] GotiKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
 
     /// <summary>True when the current seat is played on this device.</summary>
-    public bool IsHumanTurn => _match != null && currentPlayerColor == humanPlayerColor;
+    public bool IsHumanTurn => _match != null && IsPersonSeat(currentPlayerColor);
+
+    /// <summary>True when a person on this device plays <paramref name="colour"/> (a colour key).</summary>
+    public bool IsPersonSeat(string colour) => colour == humanPlayerColor;
 
     protected override void OnFrame()
     {
