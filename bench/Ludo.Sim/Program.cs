@@ -55,7 +55,8 @@ for (var match = 1; match <= options.Matches; match++)
 }
 
 clock.Stop();
-Console.WriteLine(tally.Summary(engine.Name, options.Seats, clock.Elapsed, allocation.BytesPerMove(tally.Moves)));
+var levels = options.Levels is { } chosen ? SeatLevels.Describe(chosen) : null;
+Console.WriteLine(tally.Summary(engine.Name, options.Seats, clock.Elapsed, allocation.BytesPerMove(tally.Moves), levels));
 if (engine is BehavioursMatchEngine behaviours)
 {
     Console.Error.WriteLine(string.Create(
@@ -75,5 +76,5 @@ return 0;
 IMatchEngine Engine(int seed, LogDigest log) => options.Engine switch
 {
     EngineKind.Behaviours => new BehavioursMatchEngine(seed, log),
-    _ => new RulesMatchEngine(),
+    _ => new RulesMatchEngine(options.Levels),
 };

@@ -4,8 +4,11 @@ namespace Ludo.Sim;
 
 /// <summary>Plays matches on <see cref="Match"/> with <see cref="ComputerSeat"/> at every seat, reusing one match so
 /// that a run allocates nothing per move.</summary>
-public sealed class RulesMatchEngine : IMatchEngine
+/// <param name="levels">The level of each seat in play, in turn order, or null for every seat easy.</param>
+public sealed class RulesMatchEngine(IReadOnlyList<ComputerLevel>? levels = null) : IMatchEngine
 {
+    // By colour.
+    private readonly ComputerLevel[] _levels = ByColour(levels);
     private Match? _match;
     private ISimRandom? _drawSource;
     private UniformDraw? _draw;
@@ -34,7 +37,7 @@ public sealed class RulesMatchEngine : IMatchEngine
                 continue;
             }
 
-            var choice = ComputerSeat.Choose(match.Board, seat, match.Values, _draw!);
+            var choice = ComputerSeat.Choose(match.Board, seat, match.Values, _draw!, _levels[(int)seat]);
             Expect(match.Move(seat, choice.Goti.Index, choice.Steps), matchNumber);
             moves++;
             trace?.WriteMove(matchNumber, seat.Key(), match.Values, choice.Goti.Index, choice.Steps, match.Board.SpotState, Positions(match.Board));
@@ -66,6 +69,17 @@ public sealed class RulesMatchEngine : IMatchEngine
         }
 
         return _match;
+    }
+
+    private static ComputerLevel[] ByColour(IReadOnlyList<ComputerLevel>? levels)
+    {
+        var byColour = new ComputerLevel[4];
+        for (var i = 0; i < (levels?.Count ?? 0); i++)
+        {
+            byColour[(int)ColourKey.TurnOrder[i]] = levels![i];
+        }
+
+        return byColour;
     }
 
     private static void Expect(MatchResult result, int matchNumber)

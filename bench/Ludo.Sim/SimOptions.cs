@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ludo.Rules;
 
 namespace Ludo.Sim;
 
@@ -10,7 +11,9 @@ namespace Ludo.Sim;
 /// <param name="Engine">The engine that plays the matches.</param>
 /// <param name="Help">The usage was asked for; nothing is played.</param>
 /// <param name="WarmUp">Untimed matches to play first, or null for the engine's default.</param>
-public sealed record SimOptions(int Seats, int Matches, int Seed, string? TracePath, EngineKind Engine, bool Help = false, int? WarmUp = null)
+/// <param name="Levels">The computer level of each seat in play, in turn order, or null for every seat easy.</param>
+public sealed record SimOptions(int Seats, int Matches, int Seed, string? TracePath, EngineKind Engine, bool Help = false, int? WarmUp = null,
+    IReadOnlyList<ComputerLevel>? Levels = null)
 {
     /// <summary>Untimed matches played first on the rules, so that the timed run sees the optimised code.</summary>
     public const int RulesWarmUp = 10_000;
@@ -20,13 +23,17 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
 
     /// <summary>The usage text printed with a command line error.</summary>
     public const string Usage =
-        "usage: Ludo.Sim [--seats 2|3|4] [--matches M] [--seed S] [--warmup W] [--trace FILE] [--rules|--behaviours] [--help]\n" +
+        "usage: Ludo.Sim [--seats 2|3|4] [--matches M] [--seed S] [--warmup W] [--trace FILE] [--levels L,...]\n" +
+        "                [--rules|--behaviours] [--help]\n" +
         "  --seats N      seats per match, 2 to 4 (default 4)\n" +
         "  --matches M    matches to play (default 1000)\n" +
         "  --seed S       seed of every draw of the run (default 1); the same seed gives the same results\n" +
         "  --warmup W     untimed matches first, on draws of their own, so that matches_per_s is a steady-state\n" +
         "                 figure (default 10000 on the rules, 0 in the scene); they change no other figure\n" +
         "  --trace FILE   write one JSON line per move\n" +
+        "  --levels L,... the computer level of each seat in play, in turn order (Blue, Green, Yellow, Red), one of\n" +
+        "                 easy|normal|hard each, e.g. --levels hard,easy,easy,easy (default every seat easy); the\n" +
+        "                 summary then shows them as levels=...; rules engine only\n" +
         "  --rules        play on the rules alone, as fast as they go (default)\n" +
         "  --behaviours   play in the real match scene on a manual clock\n" +
         "  --help         print this text\n" +
@@ -56,6 +63,9 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
                 case "--trace":
                     options = options with { TracePath = ReadValue(args, ref i) };
                     break;
+                case "--levels":
+                    options = options with { Levels = SeatLevels.Parse(ReadValue(args, ref i)) };
+                    break;
                 case "--rules" or "--behaviours":
                     var engine = args[i] == "--rules" ? EngineKind.Rules : EngineKind.Behaviours;
                     if (engineChosen && engine != options.Engine)
@@ -71,6 +81,15 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
                     break;
                 default:
                     throw new FormatException($"unknown argument '{args[i]}'");
+            }
+        }
+
+        if (options.Levels is { } levels)
+        {
+            SeatLevels.RequireOnePerSeat(levels, options.Seats);
+            if (options.Engine != EngineKind.Rules)
+            {
+                throw new FormatException("--levels plays on the rules engine only; the match scene's seats play easy");
             }
         }
 

@@ -43,8 +43,8 @@ public sealed class SimTally
     public long Moves => _moves;
 
     /// <summary>The one summary line of the run; <paramref name="bytesPerMove"/> is what the simulating thread
-    /// allocated per move, when it was measured.</summary>
-    public string Summary(string engine, int seats, TimeSpan elapsed, double? bytesPerMove)
+    /// allocated per move, when it was measured; <paramref name="levels"/>, when given, follows the wins as its own field.</summary>
+    public string Summary(string engine, int seats, TimeSpan elapsed, double? bytesPerMove, string? levels = null)
     {
         var won = Won;
         var meanTurns = _matches == 0 ? 0 : (double)_turns / _matches;
@@ -55,7 +55,7 @@ public sealed class SimTally
         var line = string.Create(
             CultureInfo.InvariantCulture,
             $"sim engine={engine} seats={seats} matches={_matches} won={won} mean_turns={meanTurns:F2} " +
-            $"captures_per_match={capturesPerMatch:F2} wins={wins} ");
+            $"captures_per_match={capturesPerMatch:F2} wins={wins} ") + (levels is null ? "" : $"levels={levels} ");
         if (!_timed)
         {
             return line + string.Create(

@@ -40,6 +40,13 @@ internal sealed class SpotLists
         }
     }
 
+    /// <summary>Makes every list the same as in <paramref name="source"/>.</summary>
+    public void CopyFrom(SpotLists source)
+    {
+        source._marks.AsSpan().CopyTo(_marks);
+        source._counts.AsSpan().CopyTo(_counts);
+    }
+
     public int Count(int spot) => _counts[spot];
 
     public byte First(int spot) => _marks[spot * Capacity];
