@@ -70,8 +70,8 @@ internal static class NormalChoice
             return Rank.Sheltered;
         }
 
-        var lists = board.Lists;
-        var holder = lists.First(landing);
-        return lists.Count(landing) == 1 && holder != SpotLists.Empty && holder != goti.Mark ? Rank.Captures : Rank.Plain;
+        // A legal move never lands on two goties of another colour off the safe spots, so any other holder is alone.
+        var holder = board.Lists.First(landing);
+        return holder != SpotLists.Empty && holder != goti.Mark ? Rank.Captures : Rank.Plain;
     }
 }

@@ -6,7 +6,7 @@ public class HardLevelTests
     [Theory]
     [InlineData("takes a capture over a step to a safe spot", "Blue0@10 Blue1@30 Yellow0@14", new[] { 4 }, 0, 4)]
     [InlineData("does not step in front of an enemy", "Blue0@21 Blue1@5 Yellow0@19", new[] { 2 }, 1, 2)]
-    [InlineData("leaves a spot an enemy could reach", "Blue0@22 Blue1@5 Yellow0@19", new[] { 4 }, 0, 4)]
+    [InlineData("leaves a spot an enemy could reach", "Blue1@22 Blue0@5 Yellow0@19", new[] { 4 }, 1, 4)]
     [InlineData("takes the win over a step short of it", "Blue0@57 Blue1@57 Blue2@57 Blue3@54", new[] { 1, 3 }, 3, 3)]
     [InlineData("a capture of a goti far along over leaving base", "Yellow0@50 Blue0@44", new[] { 6 }, 0, 6)]
     public void Chooses_what_a_careful_player_would(string why, string placements, int[] values, int index, int steps)
