@@ -2,8 +2,9 @@ namespace Ludo.Rules;
 
 /// <summary>
 /// The hard level: each legal move is applied to a scratch board copied from the live one, and the board it leaves
-/// is scored for the seat (<see cref="PositionScore"/>); a winning move is taken at once. The best score wins; moves
-/// that score the same (goties sharing a spot, for instance) are drawn among. The live board is only read.
+/// is scored for the seat (<see cref="PositionScore"/>). The best score wins; a winning move always does, since the
+/// last goti's other values cannot capture and walk less far. Moves that score the same (goties sharing a spot, for
+/// instance) are drawn among. The live board is only read.
 /// </summary>
 internal static class HardChoice
 {
@@ -23,7 +24,7 @@ internal static class HardChoice
         {
             scratch.CopyFrom(board);
             scratch.ApplyChecked(scratch.Goti(colour, LegalMoves.IndexOf(move)), LegalMoves.ValueOf(move), ref result);
-            var score = result.SeatWon ? int.MaxValue : PositionScore.For(scratch, colour);
+            var score = PositionScore.For(scratch, colour);
             if (score > best)
             {
                 best = score;

@@ -12,6 +12,7 @@ public class NormalLevelTests
     [InlineData("nothing else: the goti furthest ahead", "Blue0@10 Blue1@30", new[] { 1 }, 1, 1)]
     [InlineData("same goti: the larger value", "Blue0@30", new[] { 1, 2 }, 0, 2)]
     [InlineData("two captures: the goti further ahead", "Green0@24 Blue0@10 Blue1@20 Yellow0@14", new[] { 4 }, 1, 4)]
+    [InlineData("joining an own goti is no capture", "Blue0@10 Blue1@14 Blue2@30", new[] { 4 }, 2, 4)]
     [InlineData("a lone goti on a safe spot is no capture", "Blue0@10 Yellow0@13", new[] { 6, 3 }, 1, 6)]
     public void Picks_by_what_the_move_does(string why, string placements, int[] values, int index, int steps)
     {
