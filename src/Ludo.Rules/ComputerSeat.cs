@@ -44,7 +44,7 @@ public static class ComputerSeat
 
                 var move = level == ComputerLevel.Normal
                     ? NormalChoice.Pick(board, goties, moves[..count], draw)
-                    : HardChoice.Pick(board, colour, moves[..count], draw);
+                    : HardChoice.Pick(board, colour, moves[..count], values, draw);
                 return new MoveChoice(goties[LegalMoves.IndexOf(move)], LegalMoves.ValueOf(move));
             default:
                 throw new ArgumentOutOfRangeException(nameof(level), level, "Not a computer level (Easy, Normal or Hard).");

@@ -1,8 +1,8 @@
 namespace Ludo.Rules;
 
 /// <summary>
-/// How good a board is for one seat, in points: what its goties are worth less what the other seats' goties are
-/// worth (at a lower weight, there being up to three of them), less the expected loss of each own goti that an
+/// How good a board is for one seat, in points: what its goties are worth (<see cref="Worth"/>) less what the other
+/// seats' goties are worth (at a lower weight, there being up to three of them), less the expected loss of each own goti that an
 /// enemy goti could land on with its next value, plus a little for each enemy goti an own goti could land on.
 /// </summary>
 internal static class PositionScore
@@ -10,11 +10,15 @@ internal static class PositionScore
     /// <summary>Points per place a goti has walked along its path.</summary>
     internal const int PerPlace = 10;
 
+    /// <summary>A goti's place squared is divided by this and added, so that a step is worth more the further the goti
+    /// is: the seat hurries its leading goties home, out of reach, rather than spreading its steps.</summary>
+    internal const int PlaceSquaredDivisor = 4;
+
     /// <summary>Points for being out of base at all: a goti sent back needs a 6 again.</summary>
     internal const int OutOfBase = 150;
 
     /// <summary>Points for standing on the own coloured spots, where nothing can be captured.</summary>
-    internal const int InColouredSpots = 60;
+    internal const int InColouredSpots = 150;
 
     /// <summary>Points for reaching the win spot.</summary>
     internal const int Home = 100;
@@ -26,9 +30,9 @@ internal static class PositionScore
     internal const int ChanceEighths = 2;
 
     // A threat in 36ths: an enemy 1 to 6 places behind needs that face (6 in 36); 7 to 12 behind, a 6 and the rest
-    // (1 in 36). Capped at certainty.
+    // (1 in 36, counted twice: a goti left there stays exposed after the next turns too). Capped at certainty.
     private const int NearThreat = 6;
-    private const int FarThreat = 1;
+    private const int FarThreat = 2;
     private const int Certain = 36;
 
     /// <summary>The score of <paramref name="board"/> for <paramref name="colour"/>.</summary>
@@ -63,7 +67,7 @@ internal static class PositionScore
             return 0;
         }
 
-        var worth = OutOfBase + (place * PerPlace);
+        var worth = OutOfBase + (place * PerPlace) + (place * place / PlaceSquaredDivisor);
         if (place > ColourPath.LastSharedPlace)
         {
             worth += InColouredSpots;

@@ -9,6 +9,7 @@ public class HardLevelTests
     [InlineData("leaves a spot an enemy could reach", "Blue1@22 Blue0@5 Yellow0@19", new[] { 4 }, 1, 4)]
     [InlineData("takes the win over a step short of it", "Blue0@57 Blue1@57 Blue2@57 Blue3@54", new[] { 1, 3 }, 3, 3)]
     [InlineData("a capture of a goti far along over leaving base", "Yellow0@50 Blue0@44", new[] { 6 }, 0, 6)]
+    [InlineData("plans the turn: a six through danger to capture with the four", "Yellow0@50 Red0@43 Blue0@40", new[] { 6, 4 }, 0, 6)]
     public void Chooses_what_a_careful_player_would(string why, string placements, int[] values, int index, int steps)
     {
         var board = BoardFixture.Board(placements);
