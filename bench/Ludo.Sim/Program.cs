@@ -25,17 +25,6 @@ const int WarmUpSeedMask = 0x5EED;
 var digest = new LogDigest();
 var engine = Engine(options.Seed, digest);
 
-// Warm-up matches run on an engine and draws of their own, so the seeded run plays exactly the same matches.
-if (options.WarmUpMatches > 0)
-{
-    var warmUpEngine = Engine(options.Seed ^ WarmUpSeedMask, new LogDigest());
-    var warmUpDraws = new SeededSimRandom(options.Seed ^ WarmUpSeedMask);
-    for (var match = 1; match <= options.WarmUpMatches; match++)
-    {
-        warmUpEngine.Play(match, options.Seats, warmUpDraws, null);
-    }
-}
-
 var rng = new SeededSimRandom(options.Seed);
 var tally = new SimTally();
 using var trace = options.TracePath is { } path ? new TraceWriter(path) : null;
@@ -43,15 +32,42 @@ using var trace = options.TracePath is { } path ? new TraceWriter(path) : null;
 // Allocation is counted once the first matches have warmed the code up (all of them in a short run).
 var warmUp = options.Matches > SimAllocation.WarmUpMatches ? SimAllocation.WarmUpMatches : 0;
 var allocation = new SimAllocation();
-var clock = Stopwatch.StartNew();
-for (var match = 1; match <= options.Matches; match++)
+var clock = new Stopwatch();
+try
 {
-    if (match == warmUp + 1)
+    // Warm-up matches run on an engine and draws of their own, so the seeded run plays exactly the same matches.
+    if (options.WarmUpMatches > 0)
     {
-        allocation.Start(tally.Moves);
+        var warmUpEngine = Engine(options.Seed ^ WarmUpSeedMask, new LogDigest());
+        var warmUpDraws = new SeededSimRandom(options.Seed ^ WarmUpSeedMask);
+        for (var match = 1; match <= options.WarmUpMatches; match++)
+        {
+            warmUpEngine.Play(match, options.Seats, warmUpDraws, null);
+        }
     }
 
-    tally.Add(engine.Play(match, options.Seats, rng, trace));
+    clock.Start();
+    for (var match = 1; match <= options.Matches; match++)
+    {
+        if (match == warmUp + 1)
+        {
+            allocation.Start(tally.Moves);
+        }
+
+        tally.Add(engine.Play(match, options.Seats, rng, trace));
+    }
+}
+catch (MatchFault fault)
+{
+    // A fault is a bug, not a figure: the run stops with what is known of it.
+    Console.Error.WriteLine($"error: {fault.Message}{(clock.IsRunning ? "" : " (in a warm-up match)")}");
+    foreach (var line in fault.Context.SelectMany(entry => entry.Split('\n', StringSplitOptions.TrimEntries)))
+    {
+        Console.Error.WriteLine($"    {line}");
+    }
+
+    Console.Error.WriteLine($"error: the run stopped after {tally.Matches} of {options.Matches} matches");
+    return 1;
 }
 
 clock.Stop();

@@ -86,7 +86,7 @@ public sealed class RulesMatchEngine(IReadOnlyList<ComputerLevel>? levels = null
     {
         if (!result.Applied)
         {
-            throw new InvalidOperationException($"Match {matchNumber}: the match refused the computer seat's step ({result.Refusal}).");
+            throw new MatchFault(matchNumber, $"the match refused the computer seat's step ({result.Refusal})", []);
         }
     }
 

@@ -37,7 +37,9 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
         "  --rules        play on the rules alone, as fast as they go (default)\n" +
         "  --behaviours   play in the real match scene on a manual clock\n" +
         "  --help         print this text\n" +
-        "The run ends with one summary line; it exits 1 when a match is not won.";
+        "The run ends with one summary line; it exits 1 when a match is not won. It stops at once and exits 1 when a\n" +
+        "match faults: a frame throws, the game logs an error (the engine logs there the failures it catches), or\n" +
+        "the match refuses a computer seat's step.";
 
     /// <summary>Reads the arguments; throws <see cref="FormatException"/> with the reason when they are not valid.</summary>
     public static SimOptions Parse(IReadOnlyList<string> args)

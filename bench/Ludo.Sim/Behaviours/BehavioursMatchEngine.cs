@@ -1,7 +1,9 @@
 namespace Ludo.Sim.Behaviours;
 
 /// <summary>Plays each match in the real offline match scene: the game's own turn controller and board controller
-/// run on a manual clock until the game loads its menu, and the log and the board say what happened.</summary>
+/// run on a manual clock until the game loads its menu, and the log and the board say what happened. A frame that
+/// throws, or an error in the game's log (the engine logs the failures it catches there), ends the run with a
+/// <see cref="MatchFault"/>.</summary>
 /// <param name="runSeed">The run's seed; each match's world gets a seed from it and the match number.</param>
 /// <param name="digest">Receives the warnings, errors and stalls seen.</param>
 public sealed class BehavioursMatchEngine(int runSeed, LogDigest digest) : IMatchEngine
@@ -33,20 +35,27 @@ public sealed class BehavioursMatchEngine(int runSeed, LogDigest digest) : IMatc
             while (!match.IsOver && clock.TimeSinceStart < GameSecondsCap)
             {
                 match.World.Tick(FrameSeconds);
+                if (watcher.FirstError is { } logged)
+                {
+                    throw new MatchFault(matchNumber, $"the game logged an error at {logged.Time:F2} s: {FirstLine(logged.Text)}", Context(watcher));
+                }
             }
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not MatchFault)
         {
             var after = watcher.Winner is { } seat ? $" ({seat} had won at {watcher.WonAt:F2} s; positions {Positions(match)})" : "";
-            digest.Note(matchNumber, $"the frame at {clock.TimeSinceStart:F2} s threw{after} {error}\n{Context(watcher)}");
-            return Outcome(matchNumber, null, watcher, clock.TimeSinceStart);
+            throw new MatchFault(
+                matchNumber,
+                $"the frame at {clock.TimeSinceStart:F2} s threw {error.GetType().Name}: {FirstLine(error.Message)}{after}",
+                [.. Context(watcher), .. Lines(error.ToString())]);
         }
 
         if (watcher.Winner is not { } winner || !match.IsOver)
         {
             var how = match.IsOver ? "went to the menu with no winner" : $"not over after {GameSecondsCap:F0} s (winner {watcher.Winner?.ToString() ?? "none"})";
             digest.Note(matchNumber, $"{how}; turn of {match.Flow.currentPlayerColor}, values [{string.Join(",", match.Flow.multiDice)}], " +
-                $"dice mode {match.Flow.diceMode}, goti mode {match.Flow.gotiMode}, walking {match.Board.gotiIsMoving}\n{Context(watcher)}");
+                $"dice mode {match.Flow.diceMode}, goti mode {match.Flow.gotiMode}, walking {match.Board.gotiIsMoving}\n" +
+                string.Join("\n", Context(watcher).Select(line => "    " + line)));
             return Outcome(matchNumber, null, watcher, clock.TimeSinceStart);
         }
 
@@ -63,6 +72,9 @@ public sealed class BehavioursMatchEngine(int runSeed, LogDigest digest) : IMatc
     private static string Positions(HeadlessOfflineMatch match) =>
         string.Join(" ", match.Positions().Select(pair => $"{pair.Key}:{string.Join(",", pair.Value)}"));
 
-    private static string Context(MatchWatcher watcher) =>
-        string.Join("\n", watcher.Recent.Select(entry => "    " + LogDigest.Format(entry)));
+    private static string[] Context(MatchWatcher watcher) => [.. watcher.Recent.Select(LogDigest.Format)];
+
+    private static string FirstLine(string text) => Lines(text)[0];
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.TrimEntries);
 }

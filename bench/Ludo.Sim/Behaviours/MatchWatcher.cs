@@ -31,6 +31,9 @@ public sealed class MatchWatcher(LogDigest digest, int matchNumber) : ILogSink
     /// <summary>When the win happened, on the game clock.</summary>
     public double WonAt { get; private set; }
 
+    /// <summary>The first error the game logged in this match, or null.</summary>
+    public LogEntry? FirstError { get; private set; }
+
     /// <summary>The match's last log lines, oldest first.</summary>
     public IEnumerable<LogEntry> Recent => _recent;
 
@@ -49,6 +52,11 @@ public sealed class MatchWatcher(LogDigest digest, int matchNumber) : ILogSink
         if (_recent.Count > ContextLines)
         {
             _recent.Dequeue();
+        }
+
+        if (entry.Level == LogLevel.Error)
+        {
+            FirstError ??= entry;
         }
 
         if (entry.Level != LogLevel.Info)
