@@ -10,7 +10,7 @@ namespace Ludo.Rules;
 internal static class HardChoice
 {
     /// <summary>The most moves of one turn planned together: a turn collects three values at most.</summary>
-    internal const int PlannedMoves = 3;
+    private const int PlannedMoves = 3;
 
     // One scratch board per planned move and thread, made on first use, so that choosing allocates nothing afterwards.
     [ThreadStatic]

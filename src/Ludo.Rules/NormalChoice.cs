@@ -9,7 +9,7 @@ namespace Ludo.Rules;
 internal static class NormalChoice
 {
     /// <summary>What a move does, from least to most wanted.</summary>
-    internal enum Rank
+    private enum Rank
     {
         Plain,
         Sheltered,
@@ -45,7 +45,7 @@ internal static class NormalChoice
     }
 
     /// <summary>What moving <paramref name="goti"/> by <paramref name="value"/> would do; the move must be legal.</summary>
-    internal static Rank RankOf(BoardModel board, Goti goti, int value)
+    private static Rank RankOf(BoardModel board, Goti goti, int value)
     {
         var place = goti.Place;
         if (place == 0)

@@ -1,33 +1,33 @@
 namespace Ludo.Rules;
 
 /// <summary>
-/// How good a board is for one seat, in points: what its goties are worth (<see cref="Worth"/>) less what the other
-/// seats' goties are worth (at a lower weight, there being up to three of them), less the expected loss of each own goti that an
-/// enemy goti could land on with its next value, plus a little for each enemy goti an own goti could land on.
+/// How good a board is for one seat, in points: what its goties are worth less what the other seats' goties are worth
+/// (at a lower weight, there being up to three of them), less the expected loss of each own goti that an enemy goti
+/// could land on with its next value, plus a little for each enemy goti an own goti could land on.
 /// </summary>
 internal static class PositionScore
 {
     /// <summary>Points per place a goti has walked along its path.</summary>
-    internal const int PerPlace = 10;
+    private const int PerPlace = 10;
 
     /// <summary>A goti's place squared is divided by this and added, so that a step is worth more the further the goti
     /// is: the seat hurries its leading goties home, out of reach, rather than spreading its steps.</summary>
-    internal const int PlaceSquaredDivisor = 4;
+    private const int PlaceSquaredDivisor = 4;
 
     /// <summary>Points for being out of base at all: a goti sent back needs a 6 again.</summary>
-    internal const int OutOfBase = 150;
+    private const int OutOfBase = 150;
 
     /// <summary>Points for standing on the own coloured spots, where nothing can be captured.</summary>
-    internal const int InColouredSpots = 150;
+    private const int InColouredSpots = 150;
 
     /// <summary>Points for reaching the win spot.</summary>
-    internal const int Home = 100;
+    private const int Home = 100;
 
     /// <summary>Of each point an enemy goti is worth, the share (in eighths) taken off the seat's score.</summary>
-    internal const int EnemyEighths = 4;
+    private const int EnemyEighths = 4;
 
     /// <summary>Of the threat on an enemy goti, the share (in eighths) counted for the seat.</summary>
-    internal const int ChanceEighths = 2;
+    private const int ChanceEighths = 2;
 
     // A threat in 36ths: an enemy 1 to 6 places behind needs that face (6 in 36); 7 to 12 behind, a 6 and the rest
     // (1 in 36, counted twice: a goti left there stays exposed after the next turns too). Capped at certainty.
@@ -60,7 +60,7 @@ internal static class PositionScore
     }
 
     /// <summary>What a goti at <paramref name="place"/> on its path is worth.</summary>
-    internal static int Worth(int place)
+    private static int Worth(int place)
     {
         if (place == 0)
         {
@@ -79,7 +79,7 @@ internal static class PositionScore
     /// <summary>The chance, in 36ths, that a goti of another colour whose mark is among <paramref name="attackers"/>
     /// (one bit per mark) lands on <paramref name="goti"/> next: none unless it stands alone on a shared spot outside
     /// the safe ones.</summary>
-    internal static int Threat(BoardModel board, Goti goti, int attackers)
+    private static int Threat(BoardModel board, Goti goti, int attackers)
     {
         var spot = goti.CurrentPosition;
         if (!Spots.IsShared(spot) || Spots.IsSafe(spot) || board.Lists.Count(spot) != 1)
