@@ -20,7 +20,7 @@ internal static class FileProbe
         if (error != null) return $"it cannot be examined ({error})";
         if (kind == null) return null;
         if (kind != "a regular file") return $"it is {kind}, not a regular file";
-        return size > maxBytes ? $"it is {size} bytes long, more than the {maxBytes} a preferences file can be" : null;
+        return size > maxBytes ? $"it is {size} bytes long, more than the {maxBytes} allowed" : null;
     }
 
     private static (string? Kind, long Size, string? Error) LinuxStatus(string path)

@@ -7,6 +7,10 @@ namespace Ludo.Engine.Storage;
 /// atomically, on every change.</summary>
 public sealed class Prefs
 {
+    /// <summary>The largest preferences file read; the game's take a few hundred bytes, and a far larger one is not
+    /// a preferences file.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private readonly Dictionary<string, object> _values;
     private readonly PrefsFile? _file;
 

@@ -9,9 +9,6 @@ namespace Ludo.Engine.Storage;
 /// memory and is reported once, not on every change.</summary>
 internal sealed class PrefsFile(string path, DevLog log)
 {
-    /// <summary>The largest file read; preferences take a few hundred bytes, and anything far larger is not ours.</summary>
-    public const long MaxBytes = 1 << 20;
-
     private bool _writeFailed;
 
     public string Path { get; } = path;
@@ -21,7 +18,7 @@ internal sealed class PrefsFile(string path, DevLog log)
     public Dictionary<string, object> Read()
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        if (FileProbe.ProblemOf(Path, MaxBytes, out var exists) is { } problem) return Corrupt(problem);
+        if (FileProbe.ProblemOf(Path, Prefs.MaxFileBytes, out var exists) is { } problem) return Corrupt(problem);
         if (!exists) return values;
         byte[] bytes;
         try
@@ -33,7 +30,7 @@ internal sealed class PrefsFile(string path, DevLog log)
             return Corrupt($"it could not be read: {e.Message}");
         }
         // The probe saw the size before the read; a file that grew past the cap meanwhile is refused all the same.
-        if (bytes.Length > MaxBytes) return Corrupt($"it grew to {bytes.Length} bytes while being read");
+        if (bytes.Length > Prefs.MaxFileBytes) return Corrupt($"it grew to {bytes.Length} bytes while being read");
         try
         {
             using var doc = JsonDocument.Parse(bytes);
