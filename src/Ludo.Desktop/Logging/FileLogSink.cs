@@ -8,11 +8,15 @@ namespace Ludo.Desktop.Logging;
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter _writer;
+    private readonly TextWriter _notices;
     private bool _broken;
 
-    private FileLogSink(StreamWriter writer, string path)
+    /// <summary>A sink that appends to the open <paramref name="stream"/> of the file at <paramref name="path"/> and
+    /// reports a failed write once to <paramref name="notices"/>.</summary>
+    public FileLogSink(Stream stream, string path, TextWriter notices)
     {
-        _writer = writer;
+        _writer = new StreamWriter(stream) { AutoFlush = true };
+        _notices = notices;
         Path = path;
     }
 
@@ -23,19 +27,22 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// line; null with the reason in <paramref name="problem"/> when that fails.</summary>
     public static FileLogSink? Open(string path, out string? problem)
     {
-        StreamWriter? writer = null;
+        FileStream? stream = null;
         try
         {
             var full = System.IO.Path.GetFullPath(path);
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
-            writer = new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-            writer.WriteLine($"--- {DateTime.Now:yyyy-MM-dd HH:mm:ss} session start ---");
+            stream = new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.Read);
+            // The first line is written here so that a disk that is already full is found before the sink is used.
+            var header = System.Text.Encoding.UTF8.GetBytes($"--- {DateTime.Now:yyyy-MM-dd HH:mm:ss} session start ---{Environment.NewLine}");
+            stream.Write(header);
+            stream.Flush();
             problem = null;
-            return new FileLogSink(writer, full);
+            return new FileLogSink(stream, full, Console.Error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DisposeQuietly(writer);
+            DisposeQuietly(stream);
             problem = e.Message;
             return null;
         }
@@ -60,7 +67,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 _broken = true;
                 DisposeQuietly(_writer);
                 var notice = new LogEntry(LogLevel.Warning, $"The log file {Path} cannot be written ({e.Message}); the log goes to standard error only from now on.", time);
-                Console.Error.WriteLine(LogLine.Format(notice));
+                _notices.WriteLine(LogLine.Format(notice));
             }
         }
     }
@@ -75,7 +82,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     }
 
     // Closing flushes what is buffered, which fails again on a full disk; the failure is already reported.
-    private static void DisposeQuietly(StreamWriter? writer)
+    private static void DisposeQuietly(IDisposable? writer)
     {
         try
         {
