@@ -23,7 +23,7 @@ public sealed class DesktopHost(HostOptions options)
         var scene = options.Scene ?? GameScenes.FirstScene;
         if (options.Seats == null && !catalog.Contains(scene))
         {
-            Console.Error.WriteLine($"error: unknown scene '{scene}'. Known scenes: {string.Join(", ", catalog.Names.Select(n => $"'{n}'"))}.");
+            Console.Error.WriteLine($"error: Unknown scene '{scene}'. Known scenes: {string.Join(", ", catalog.Names.Select(n => $"'{n}'"))}.");
             return 2;
         }
         // Without a display the window library crashes the process, so this is decided before it is touched.
