@@ -1,4 +1,5 @@
 using Ludo.Engine.Logging;
+using Ludo.Engine.Storage;
 
 namespace Ludo.Desktop.Logging;
 
@@ -31,6 +32,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             var full = System.IO.Path.GetFullPath(path);
+            // A named pipe at the path would hold the start until something reads it. A device is fine: a log linked
+            // to /dev/null is a way to keep none.
+            if (FileProbe.Look(full) is { Kind: FileKind.NamedPipe or FileKind.Socket or FileKind.Folder } look)
+            {
+                problem = $"it is {look.Described}, not a file";
+                return null;
+            }
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
             stream = new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.Read);
             // The first line is written here so that a disk that is already full is found before the sink is used.

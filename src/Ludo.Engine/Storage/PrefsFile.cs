@@ -18,8 +18,11 @@ internal sealed class PrefsFile(string path, DevLog log)
     public Dictionary<string, object> Read()
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        if (FileProbe.ProblemOf(Path, Prefs.MaxFileBytes, out var exists) is { } problem) return Corrupt(problem);
-        if (!exists) return values;
+        var look = FileProbe.Look(Path);
+        if (look is { Kind: FileKind.Missing, Error: null }) return values;
+        if (look.Error != null) return Corrupt($"it cannot be examined ({look.Error})");
+        if (look.Kind != FileKind.Regular) return Corrupt($"it is {look.Described}, not a regular file");
+        if (look.Size > Prefs.MaxFileBytes) return Corrupt($"it is {look.Size} bytes long, more than the {Prefs.MaxFileBytes} allowed");
         byte[] bytes;
         try
         {

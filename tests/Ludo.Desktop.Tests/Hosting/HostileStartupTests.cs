@@ -100,6 +100,21 @@ public sealed class HostileStartupTests : IDisposable
         Assert.Contains("No space left on device", Assert.Single(WarningLines(run), l => l.Contains("standard error only")));
     }
 
+    [Fact]
+    public void AScreenshotFolderThatCannotBeMadeEndsTheRunWithOneErrorLine()
+    {
+        var blocker = InFolder("shots");
+        File.WriteAllText(blocker, "in the way");
+
+        GameRun run;
+        using (var display = VirtualDisplay.Open())
+            run = GameRun.Start(["--screenshot", Path.Combine(blocker, "shot.png"), "--seats", "2", "--data-dir", _folder.FullName], display.Name);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Could not make the folder for the screenshot", Assert.Single(run.Errors.Split('\n'), l => l.Contains(" ERROR ")));
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
     // Runs a screenshot of a two-seat match and checks what every run must show: it ends well, with its picture, and
     // no stack trace reaches standard error.
     private GameRun Run(string[] options, IReadOnlyDictionary<string, string?>? environment = null)

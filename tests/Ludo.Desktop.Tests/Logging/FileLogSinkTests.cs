@@ -51,6 +51,21 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public async Task ANamedPipeAtThePathIsNotOpened()
+    {
+        var path = InFolder("ludo.log");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+            Assert.True(mkfifo.WaitForExit(10_000) && mkfifo.ExitCode == 0, "mkfifo did not make the pipe.");
+
+        // Opening a pipe for writing waits for a reader; a bounded wait turns that hang into a failure.
+        var opening = Task.Run(() => (Sink: FileLogSink.Open(path, out var problem), Problem: problem));
+        var (sink, problem) = await opening.WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Null(sink);
+        Assert.Contains("a named pipe", problem);
+    }
+
+    [Fact]
     public void ADiskThatFillsDuringPlayIsReportedOnceAndLaterLinesAreDroppedQuietly()
     {
         var notices = new StringWriter();
