@@ -100,19 +100,39 @@ public sealed class HostileStartupTests : IDisposable
         Assert.Contains("No space left on device", Assert.Single(WarningLines(run), l => l.Contains("standard error only")));
     }
 
-    [Fact]
-    public void AScreenshotFolderThatCannotBeMadeEndsTheRunWithOneErrorLine()
+    [Theory]
+    [InlineData("a folder blocked by a file", "Could not make the folder for the screenshot")]
+    [InlineData("a full disk", "Could not write the screenshot")]
+    public void AScreenshotThatCannotBeSavedEndsTheRunWithOneErrorLine(string trouble, string error)
     {
         var blocker = InFolder("shots");
         File.WriteAllText(blocker, "in the way");
+        var file = trouble == "a full disk" ? "/dev/full" : Path.Combine(blocker, "shot.png");
 
         GameRun run;
         using (var display = VirtualDisplay.Open())
-            run = GameRun.Start(["--screenshot", Path.Combine(blocker, "shot.png"), "--seats", "2", "--data-dir", _folder.FullName], display.Name);
+            run = GameRun.Start(["--screenshot", file, "--seats", "2", "--data-dir", _folder.FullName], display.Name);
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains("Could not make the folder for the screenshot", Assert.Single(run.Errors.Split('\n'), l => l.Contains(" ERROR ")));
+        Assert.Contains(error, Assert.Single(run.Errors.Split('\n'), l => l.Contains(" ERROR ") && !l.Contains("raylib:")));
         Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
+    public void ARelativeDataHomeIsIgnoredForTheOneInTheHomeFolder()
+    {
+        var home = InFolder("home");
+
+        var run = Run([], new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = "relative/data",
+            ["XDG_CONFIG_HOME"] = InFolder("config"),
+            ["HOME"] = home,
+        });
+
+        Assert.Empty(WarningLines(run));
+        Assert.Contains("Screenshot of frame", File.ReadAllText(Path.Combine(home, ".local", "share", "ludo", "logs", "ludo.log")));
+        Assert.False(Directory.Exists(Path.Combine(Environment.CurrentDirectory, "relative")));
     }
 
     // Runs a screenshot of a two-seat match and checks what every run must show: it ends well, with its picture, and
