@@ -20,9 +20,9 @@ public static class DisplayCheck
             return string.IsNullOrWhiteSpace(waylandDisplay)
                 ? "no display found: DISPLAY is not set (the game needs an X display, or Xvfb)."
                 : "no display found: DISPLAY is not set; the game needs an X display, and under Wayland that is Xwayland.";
-        if (Parse(display) is not var (host, number))
+        if (Parse(display) is not { } parsed)
             return $"no display found: DISPLAY is '{display}', which is not a display name such as ':0'.";
-        return Answers(host, number) ? null : $"no display found: nothing answers at DISPLAY '{display}'.";
+        return Answers(parsed.Host, parsed.Number) ? null : $"no display found: nothing answers at DISPLAY '{display}'.";
     }
 
     // "[host]:number[.screen]"; a host of "" or "unix" means the local socket.
@@ -34,7 +34,7 @@ public static class DisplayCheck
         var dot = rest.IndexOf('.');
         var digits = dot < 0 ? rest : rest[..dot];
         if (!int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number)) return null;
-        return (display[..colon].TrimEnd(':'), number);
+        return (display[..colon], number);
     }
 
     private static bool Answers(string host, int number)

@@ -56,8 +56,8 @@ public sealed class Prefs
     /// else <c>~/.config/ludo/prefs.json</c>; null when there is no data folder and no home folder is known.</summary>
     public static string? DefaultPath(string? dataDir)
     {
-        var folder = string.IsNullOrEmpty(dataDir) ? ConfigHome() is { } home ? Path.Combine(home, "ludo") : null : dataDir;
-        return folder == null ? null : Path.Combine(Path.GetFullPath(folder), "prefs.json");
+        if (!string.IsNullOrEmpty(dataDir)) return Path.Combine(Path.GetFullPath(dataDir), "prefs.json");
+        return ConfigHome() is { } home ? Path.Combine(home, "ludo", "prefs.json") : null;
     }
 
     private static string? ConfigHome()
