@@ -13,6 +13,6 @@ public readonly record struct FileLook(FileKind Kind, long Size, string? Error)
         FileKind.NamedPipe => "a named pipe",
         FileKind.Device => "a device",
         FileKind.Socket => "a socket",
-        _ => "a special file",
+        _ => "an unusual kind of file",
     };
 }

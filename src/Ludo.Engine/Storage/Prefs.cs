@@ -25,8 +25,8 @@ public sealed class Prefs
 
     /// <summary>The store kept in <paramref name="filePath"/> (JSON), whose folder is made when missing. A missing file
     /// gives an empty store. An unreadable one (corrupt, not UTF-8, too large, a pipe or a device) gives an empty store
-    /// and one warning in <paramref name="log"/>, and is moved aside (to <c>prefs.json.corrupt-&lt;UTC time&gt;</c>) for
-    /// inspection. A folder that cannot be made gives a store kept in memory for the session, with one warning.</summary>
+    /// and one warning in <paramref name="log"/>, and is moved aside (to <c>prefs.json.corrupt-&lt;UTC time&gt;</c>) to be
+    /// looked at. A folder that cannot be made gives a store kept in memory for the session, with one warning.</summary>
     public static Prefs Load(string filePath, DevLog log)
     {
         var path = Path.GetFullPath(filePath);

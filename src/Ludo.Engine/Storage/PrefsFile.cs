@@ -109,7 +109,7 @@ internal sealed class PrefsFile(string path, DevLog log)
         => value.ValueKind == JsonValueKind.Number ? $"the number {value.GetRawText()}" : $"a {value.ValueKind.ToString().ToLowerInvariant()}";
 
     // Renames the file (or the link standing at its path) so that the next save starts afresh and the old one stays
-    // for inspection.
+    // for a developer to look at.
     private string MoveAside()
     {
         var stamped = $"{Path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";

@@ -6,7 +6,7 @@ using Ludo.Engine.Storage;
 namespace Ludo.Engine.Tests.Storage;
 
 /// <summary>Whatever stands at the preferences path, loading gives a working store: defaults, one warning, and the
-/// unreadable thing moved aside for inspection.</summary>
+/// unreadable thing moved aside to be looked at.</summary>
 public sealed class UnreadablePrefsTests : IDisposable
 {
     private static readonly TimeSpan LoadLimit = TimeSpan.FromSeconds(20);
