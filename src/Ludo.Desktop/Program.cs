@@ -4,8 +4,7 @@ using Ludo.Desktop.Hosting;
 var parsed = HostOptions.Parse(args);
 if (parsed.Error is { } error)
 {
-    Console.Error.WriteLine(error);
-    Console.Error.WriteLine(HostOptions.Usage);
+    Console.Error.WriteLine($"error: {error} ({HostOptions.UsageHint})");
     return 2;
 }
 if (parsed.Options.ShowHelp)

@@ -29,7 +29,7 @@ public sealed class ScreenshotTests : IDisposable
     [InlineData(3, true)]
     public void TheMatchAfterTwoSecondsIsAWindowSizedPngShowingEverySeatColour(int quality, bool stored)
     {
-        if (stored) Prefs.Load(Prefs.DefaultPath(_folder.FullName), new World(GameScenes.CreateCatalog()).Log).SetInt(qualitymanager.PrefKey, quality);
+        if (stored) Prefs.LoadDefault(_folder.FullName, new World(GameScenes.CreateCatalog()).Log).SetInt(qualitymanager.PrefKey, quality);
         string[] level = stored ? [] : ["--quality", $"{quality}"];
 
         var bytes = Photograph(["--seats", "4", "--after", "2", .. level]);

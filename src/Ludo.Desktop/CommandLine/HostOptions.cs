@@ -22,6 +22,9 @@ public sealed record HostOptions
           --help               print this text
         """;
 
+    /// <summary>The one line printed after a command-line error.</summary>
+    public const string UsageHint = "Usage: Ludo.Desktop [options]; --help lists them";
+
     public bool ShowHelp { get; init; }
 
     public string? Scene { get; init; }
@@ -57,11 +60,16 @@ public sealed record HostOptions
             if (!ValuedOptions.Contains(name)) return ParsedOptions.Fail($"Unknown option '{name}'.");
             if (i + 1 >= args.Count) return ParsedOptions.Fail($"{name} needs a value.");
             var value = args[++i];
+            if (string.IsNullOrWhiteSpace(value)) return ParsedOptions.Fail($"{name} needs a value, not an empty one.");
+            if (value is "--help" or "-h" || ValuedOptions.Contains(value)) return ParsedOptions.Fail($"{name} needs a value before {value}.");
             switch (name)
             {
                 case "--scene": options = options with { Scene = value }; break;
                 case "--data-dir": options = options with { DataDir = value }; break;
-                case "--screenshot": options = options with { ScreenshotFile = value }; break;
+                case "--screenshot":
+                    if (Path.EndsInDirectorySeparator(value) || Directory.Exists(value)) return ParsedOptions.Fail($"--screenshot takes a file name, not the folder '{value}'.");
+                    options = options with { ScreenshotFile = value };
+                    break;
                 case "--seats":
                     if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seats) || seats is < 2 or > 4)
                         return ParsedOptions.Fail($"--seats takes 2, 3 or 4, not '{value}'.");

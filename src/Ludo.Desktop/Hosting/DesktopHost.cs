@@ -23,14 +23,18 @@ public sealed class DesktopHost(HostOptions options)
         var scene = options.Scene ?? GameScenes.FirstScene;
         if (options.Seats == null && !catalog.Contains(scene))
         {
-            Console.Error.WriteLine($"Unknown scene '{scene}'. Known scenes: {string.Join(", ", catalog.Names.Select(n => $"'{n}'"))}.");
+            Console.Error.WriteLine($"error: Unknown scene '{scene}'. Known scenes: {string.Join(", ", catalog.Names.Select(n => $"'{n}'"))}.");
             return 2;
         }
-        var folders = DataFolders.Resolve(options.DataDir);
+        // Without a display the window library crashes the process, so this is decided before it is touched.
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"error: {noDisplay}");
+            return 3;
+        }
         var world = new World(catalog);
         world.Log.AddSink(new StderrLogSink());
-        using var logFile = new FileLogSink(folders.LogFile);
-        world.Log.AddSink(logFile);
+        using var logFile = OpenLogFile(world);
         RaylibLogBridge.Attach(world.Log);
         try
         {
@@ -38,14 +42,33 @@ public sealed class DesktopHost(HostOptions options)
         }
         catch (Exception e)
         {
-            world.Log.Error($"The game stopped on an error: {e}");
+            // One line for the player on standard error; the stack trace goes to the log file for developers.
+            world.Log.Error($"The game stopped on an error: {e.GetType().Name}: {e.Message}");
+            logFile?.WriteDetail(e.ToString());
             return 1;
         }
     }
 
+    private FileLogSink? OpenLogFile(World world)
+    {
+        if (DataFolders.Resolve(options.DataDir).LogFile is not { } path)
+        {
+            world.Log.Warning("The log has no folder to live in (neither $XDG_DATA_HOME nor a home folder is known); it goes to standard error only.");
+            return null;
+        }
+        if (FileLogSink.Open(path, out var problem) is not { } sink)
+        {
+            world.Log.Warning($"The log file {path} cannot be written ({problem}); the log goes to standard error only.");
+            return null;
+        }
+        world.Log.AddSink(sink);
+        return sink;
+    }
+
     private int RunWindow(World world, string scene)
     {
-        world.Prefs = Prefs.Load(Prefs.DefaultPath(options.DataDir), world.Log);
+        world.Prefs = Prefs.LoadDefault(options.DataDir, world.Log);
+        StoredSettings.Check(world.Prefs, world.Log);
         if (options.Quality is { } forced)
         {
             // The game applies the player's saved level as each scene is built; a level forced on the command line

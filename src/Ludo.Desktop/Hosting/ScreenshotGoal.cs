@@ -12,7 +12,15 @@ public sealed class ScreenshotGoal(string file, double afterSeconds, int afterFr
     {
         if (timing.SecondsSinceLoopStart < afterSeconds || timing.FramesShown < afterFrames) return null;
         var path = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not make the folder for the screenshot {path} ({e.Message}).");
+            return 1;
+        }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

@@ -13,11 +13,14 @@ public sealed unsafe class FontBake
     private readonly Rectangle* _recs;
     private readonly Image _atlas;
 
+    /// <summary>Rasterizes the font in <paramref name="path"/>; a file that is not a whole font gives an
+    /// <see cref="InvalidDataException"/> and nothing is left allocated.</summary>
     public FontBake(string path, int size, int[] codepoints)
     {
         _size = size;
         _count = codepoints.Length;
         var file = File.ReadAllBytes(path);
+        if (FontFileCheck.ProblemOf(file) is { } problem) throw new InvalidDataException($"The font {path} is damaged: {problem}.");
         fixed (byte* data = file)
         fixed (int* points = codepoints)
             _glyphs = Raylib.LoadFontData(data, file.Length, size, points, _count, FontType.Default);
@@ -43,5 +46,13 @@ public sealed unsafe class FontBake
         Raylib.UnloadImage(_atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
+    }
+
+    /// <summary>Frees the glyphs and the atlas of a bake that will not be uploaded.</summary>
+    public void Discard()
+    {
+        Raylib.UnloadFontData(_glyphs, _count);
+        Raylib.MemFree(_recs);
+        Raylib.UnloadImage(_atlas);
     }
 }

@@ -10,8 +10,9 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Ludo.Desktop.dll");
 
-    /// <summary>Runs the game with <paramref name="args"/>; a run that outlives the limit is killed and fails the test.</summary>
-    public static GameRun Start(IEnumerable<string> args, string? display = null)
+    /// <summary>Runs the game with <paramref name="args"/>; a run that outlives the limit is killed and fails the test.
+    /// Each entry of <paramref name="environment"/> sets a variable for the game, or removes it when its value is null.</summary>
+    public static GameRun Start(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
         if (!File.Exists(GameDll)) throw new FileNotFoundException("The game was not built next to the tests.", GameDll);
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -23,6 +24,9 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
         start.ArgumentList.Add(GameDll);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (display != null) start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         var output = new StringBuilder();
         var errors = new StringBuilder();

@@ -120,11 +120,13 @@ public sealed class PrefsFileTests : IDisposable
     }
 
     [Fact]
-    public void TheDefaultPathIsInTheDataFolderOrTheUsersConfigFolder()
+    public void TheDefaultPathIsInTheDataFolderOrTheUsersConfigFolderAndLoadingMakesItsFolder()
     {
         var dataDir = _folder.File("data/nested");
         Assert.Equal(Path.Combine(dataDir, "prefs.json"), Prefs.DefaultPath(dataDir));
-        Assert.True(Directory.Exists(dataDir));
+        Assert.False(Directory.Exists(dataDir));
+        Prefs.LoadDefault(dataDir, _world.Log).SetInt("coins", 3);
+        Assert.Equal(3, Prefs.Load(Path.Combine(dataDir, "prefs.json"), _world.Log).GetInt("coins"));
 
         var savedConfig = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
         var savedHome = Environment.GetEnvironmentVariable("HOME");
@@ -132,7 +134,6 @@ public sealed class PrefsFileTests : IDisposable
         {
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", _folder.File("config"));
             Assert.Equal(_folder.File("config/ludo/prefs.json"), Prefs.DefaultPath(null));
-            Assert.True(Directory.Exists(_folder.File("config/ludo")));
 
             // A relative XDG_CONFIG_HOME is ignored in favour of ~/.config.
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", "relative/config");
@@ -144,5 +145,6 @@ public sealed class PrefsFileTests : IDisposable
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", savedConfig);
             Environment.SetEnvironmentVariable("HOME", savedHome);
         }
+        Assert.Empty(_log.Entries);
     }
 }
