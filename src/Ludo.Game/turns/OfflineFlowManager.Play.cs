@@ -20,7 +20,7 @@ public sealed partial class OfflineFlowManager
 
     protected override void OnFrame()
     {
-        if (_match == null || gameManager == null || !gameManager.IsSetUp) return;
+        if (_match == null || gameManager == null || !gameManager.IsSetUp || IsPaused) return;
         if (IsHumanTurn) HumanInput();
         else if (ai) ComputerTurn();
     }
@@ -127,7 +127,7 @@ public sealed partial class OfflineFlowManager
         if (dice_Script is { } die)
         {
             yield return Wait.Until(() => !die.isRolling);
-            yield return StartRoutine(die.RollDice(30, result));
+            yield return StartRoutine(die.RollDice(Timings.RollPasses, result));
         }
         diceResult = result;
         Log.Info("Dice number is " + result);
