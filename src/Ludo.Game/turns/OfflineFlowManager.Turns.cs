@@ -11,6 +11,7 @@ public sealed partial class OfflineFlowManager
     protected override void OnCreate()
     {
         ai = true;
+        pace = PacePreference.Read(World.Prefs, Log);
         StartRoutine(aiThinkTimer());
         if (World.FindComponent<TempAnimation>() is { } starter)
         {
@@ -18,7 +19,6 @@ public sealed partial class OfflineFlowManager
             World.Destroy(starter.Owner);
         }
         gameManager = Owner.GetComponent<GameManager>();
-        pace = PacePreference.Read(World.Prefs, Log);
         TakeRematchSeats();
     }
 
