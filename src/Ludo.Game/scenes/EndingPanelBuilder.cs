@@ -25,7 +25,7 @@ internal static class EndingPanelBuilder
         for (var i = 0; i < 4; i++)
             places[i] = HudStyle.Readable(UiFactory.Label(world, c, $"Place{i + 1}", UiPlace.At(UiAnchor.Top, 0, 248 + i * 40, 520, 38), "", 26, HudStyle.Soft, HorizontalAlign.Left), bold: false);
         var again = UiFactory.Button(world, c, "PlayAgainButton", UiPlace.At(UiAnchor.Bottom, -120, -60, 220, 64), "Play again", Palette.Green, fontSize: 28, cornerRadius: 32);
-        var menu = UiFactory.Button(world, c, "MenuButton", UiPlace.At(UiAnchor.Bottom, 120, -60, 220, 64), "Menu", Palette.Blue, fontSize: 28, cornerRadius: 32);
+        var menu = UiFactory.Button(world, c, "ToMenuButton", UiPlace.At(UiAnchor.Bottom, 120, -60, 220, 64), "Menu", Palette.Blue, fontSize: 28, cornerRadius: 32);
         HudStyle.Readable(again.Caption!);
         HudStyle.Readable(menu.Caption!);
         var note = HudStyle.Readable(UiFactory.Label(world, c, "Note", UiPlace.At(UiAnchor.Bottom, 0, -16, 560, 34), "Back to the menu in a moment…", 22, HudStyle.Soft), bold: false);
