@@ -99,7 +99,12 @@ public class EndingPanelTests
     [Fact]
     public void PlayAgainStartsAFreshMatchWithTheSameSeats()
     {
-        var match = GreenWinsAFourSeatMatch();
+        // Three seats with the person on Yellow, neither the scene's own seat count nor its person seat.
+        var match = new MatchFixture(3, human: "Yellow", configure: f => (f.forcedice, f.overrideDice) = (true, 1));
+        for (var i = 0; i < 3; i++) match.Put("Blue", i, 57);
+        match.Put("Blue", 3, 56);
+        match.Put("Yellow", 0, 30);
+        Assert.True(match.RunUntil(() => match.Board.WinnerColor == "Blue", 5));
         var parts = PartsFromScene(match);
         Assert.True(match.RunUntil(() => parts.Panel.ActiveSelf, 6));
         var before = match.Flow;
@@ -111,9 +116,9 @@ public class EndingPanelTests
         var board = flow.Owner.GetComponent<GameManager>()!;
         Assert.NotSame(before, flow);
         Assert.False(match.InMenu);
-        Assert.Equal(4, flow.numOfPlayers);
-        Assert.Equal("Green", flow.humanPlayerColor);
-        Assert.Equal(["Blue", "Green", "Yellow", "Red"], flow.connectedPlayers);
+        Assert.Equal(3, flow.numOfPlayers);
+        Assert.Equal("Yellow", flow.humanPlayerColor);
+        Assert.Equal(["Blue", "Green", "Yellow"], flow.connectedPlayers);
         Assert.Null(board.WinnerColor);
         Assert.All(board.Board.EveryGoti, g => Assert.True(g.IsInBase));
         Assert.Null(match.World.FindComponent<Rematch>());

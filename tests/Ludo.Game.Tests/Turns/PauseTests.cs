@@ -28,10 +28,16 @@ public class PauseTests
         var clock = match.Flow.timer;
         var think = match.Flow.aiThinkTime;
 
-        match.Run(40);
+        // Forty seconds, the counter read every frame (it comes round to the same value every four seconds).
+        var counters = new HashSet<int>();
+        for (var frame = 0; frame < 40 / MatchFixture.Frame; frame++)
+        {
+            match.Tick();
+            counters.Add(match.Flow.aiThinkTime);
+        }
 
         Assert.Equal(clock, match.Flow.timer);
-        Assert.Equal(think, match.Flow.aiThinkTime);
+        Assert.Equal([think], counters);
         Assert.Equal("Green", match.Flow.currentPlayerColor);
         Assert.Single(match.TurnsPassed);
 
