@@ -31,7 +31,7 @@ internal static class MatchMessagesBuilder
             var inward = HudStyle.Margin + HudBadges.Width + 12;
             var x = corner is UiAnchor.TopLeft or UiAnchor.BottomLeft ? inward : -inward;
             var y = corner is UiAnchor.TopLeft or UiAnchor.TopRight ? HudStyle.Margin : -HudStyle.Margin;
-            var bubble = UiFactory.Panel(world, hud, "RollValue_" + colour, UiPlace.At(corner, x, y, ValueSize + 30, ValueSize), HudStyle.Backing, 24);
+            var bubble = UiFactory.Panel(world, hud, "RollValue_" + colour, UiPlace.At(corner, x, y, ValueSize + 8, ValueSize), HudStyle.Backing, 24);
             bubble.BorderColor = Palette.Of(colour);
             bubble.BorderWidth = 4;
             values.labels.Add(HudStyle.Readable(UiFactory.Label(world, bubble.Owner, "Value", UiPlace.Fill(), "", 60)));

@@ -171,7 +171,7 @@ public sealed partial class OfflineFlowManager
     public void moveFromButtonClick(int index, int selectedSteps)
     {
         Log.Info("Button Clicked");
-        if (_match == null || gameManager == null || gameManager.gotiIsMoving) return;
+        if (_match == null || gameManager == null || gameManager.gotiIsMoving || IsPaused) return;
         var goti = gameManager.Players[currentPlayerColor].goties[index];
         goti.hideAvailableUiMoves();
         StartMove(goti, selectedSteps);

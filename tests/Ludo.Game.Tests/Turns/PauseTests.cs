@@ -1,3 +1,4 @@
+using Ludo.Game.Tests.Board;
 using Ludo.Game.Tests.Shell;
 
 namespace Ludo.Game.Tests.Turns;
@@ -60,6 +61,29 @@ public class PauseTests
 
         match.Flow.Paused = false;
         Assert.True(match.RunUntil(() => match.Count("Request roll  dice") == 1, 1));
+    }
+
+    [Fact]
+    public void AStepButtonMovesNothingWhileTheMatchIsPaused()
+    {
+        // Green_0 on 30 can use both the 6 and the 3, so its step buttons open.
+        var match = new MatchFixture(2, human: "Green", configure: f => (f.forcedice, f.overrideDice) = (true, 3));
+        match.Put("Green", 0, 30);
+        Assert.True(match.RunUntilTurnOf("Green", 5));
+        match.RollForced(6, 3);
+        match.Press(Ludo.Engine.Input.Key.Digit1);
+        var three = match.Goti("Green", 0).multiStepsButtons.Single(b => b.Owner.ActiveInHierarchy && b.Caption!.Text == "3");
+        match.Flow.Paused = true;
+
+        three.Click();
+        match.Run(1);
+        Assert.Empty(match.Moves);
+        Assert.Equal(30, match.Goti("Green", 0).currentPosition);
+
+        match.Flow.Paused = false;
+        three.Click();
+        Assert.True(match.RunUntil(() => match.Moves.Count == 1, 1));
+        Assert.Equal(33, match.Moves[0].Spot);
     }
 
     [Fact]
