@@ -62,10 +62,10 @@ internal static class EffectTemplates
         bits.Speed = 6f;
         bits.Spread = 50;
         bits.Gravity = 4;
-        bits.StartColor = colour.Shade(1.15f);
-        bits.EndColor = Rgba.White.WithAlpha(0);
-        bits.StartSize = 0.22f;
-        bits.EndSize = 0.12f;
+        bits.StartColor = colour;
+        bits.EndColor = colour.Shade(0.8f).WithAlpha(0);
+        bits.StartSize = 0.45f;
+        bits.EndSize = 0.25f;
         confetti.SetActive(false);
         return confetti;
     }

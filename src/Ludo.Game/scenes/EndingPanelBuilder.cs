@@ -12,7 +12,7 @@ internal static class EndingPanelBuilder
     {
         var canvas = UiFactory.Canvas(world, "WinPanel");
         var panel = canvas.Owner;
-        UiFactory.Panel(world, panel, "Dim", UiPlace.Fill(), Rgba.Black.WithAlpha(110), blocksPointer: true);
+        UiFactory.Panel(world, panel, "Dim", UiPlace.Fill(), Rgba.Black.WithAlpha(80), blocksPointer: true);
         var card = UiFactory.Panel(world, panel, "Card", UiPlace.Centred(640, 560), HudStyle.Backing.WithAlpha(240), 32);
         card.BorderColor = HudStyle.Gold;
         card.BorderWidth = 4;
