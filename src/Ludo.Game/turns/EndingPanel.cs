@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
+using Ludo.Game.Board;
 using Ludo.Rules;
 
 namespace Ludo.Game.Turns;
@@ -47,7 +48,7 @@ public sealed class EndingPanel : Behaviour
             places[i].Owner.SetActive(shown);
             if (shown) places[i].Text = Line(Standings[i], persons.Count);
         }
-        leavingNote?.SetActive(Owner.GetComponent<Board.GameManager>()?.LeavesByItself ?? true);
+        leavingNote?.SetActive(Owner.GetComponent<GameManager>()?.LeavesByItself ?? true);
     }
 
     private string Line(SeatStanding s, int persons)
