@@ -29,10 +29,12 @@ public sealed class LandingPreview : Behaviour
             if (markers[i].ActiveSelf != shown) markers[i].SetActive(shown);
             if (!shown) continue;
             markers[i].Transform.Position = _board!.spotIndexTo3dPosition(spots[i]) - new Vector3(0, GameManager.StandHeight - 0.06f, 0);
-            if (markers[i].GetComponent<MeshRenderer>() is { } disc && Previewed!.character.GetComponent<GotiPose>()?.glow?.GetComponent<MeshRenderer>() is { } ring)
-                disc.Color = ring.Color.WithAlpha(200);
+            if (markers[i].GetComponent<MeshRenderer>() is { } disc && RingOf(Previewed!) is { } ring) disc.Color = ring.Color.WithAlpha(200);
         }
     }
+
+    // The goti's ring carries its seat's colour.
+    private static MeshRenderer? RingOf(Goti goti) => goti.character.GetComponent<GotiPose>()?.glow?.GetComponent<MeshRenderer>();
 
     // The marked goti under the pointer; none while the pointer is over the HUD.
     private Goti? Hovered()

@@ -1,5 +1,6 @@
 using Ludo.Engine;
 using Ludo.Engine.Rendering;
+using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 
 namespace Ludo.Game.Scenes;
@@ -23,13 +24,20 @@ internal static class EndingPanelBuilder
         var verdict = HudStyle.Readable(UiFactory.Label(world, c, "Verdict", UiPlace.At(UiAnchor.Top, 0, 194, 580, 44), "", 34, HudStyle.Soft));
         var places = new Label[4];
         for (var i = 0; i < 4; i++)
-            places[i] = HudStyle.Readable(UiFactory.Label(world, c, $"Place{i + 1}", UiPlace.At(UiAnchor.Top, 0, 248 + i * 40, 520, 38), "", 26, HudStyle.Soft, HorizontalAlign.Left), bold: false);
-        var again = UiFactory.Button(world, c, "PlayAgainButton", UiPlace.At(UiAnchor.Bottom, -120, -60, 220, 64), "Play again", Palette.Green, fontSize: 28, cornerRadius: 32);
-        var menu = UiFactory.Button(world, c, "ToMenuButton", UiPlace.At(UiAnchor.Bottom, 120, -60, 220, 64), "Menu", Palette.Blue, fontSize: 28, cornerRadius: 32);
+        {
+            var line = UiFactory.Label(world, c, $"Place{i + 1}", UiPlace.At(UiAnchor.Top, 0, 248 + i * 40, 520, 38), "", 26, HudStyle.Soft, HorizontalAlign.Left);
+            places[i] = HudStyle.Readable(line, bold: false);
+        }
+        var again = ChoiceButton(world, c, "PlayAgainButton", -120, "Play again", Palette.Green);
+        var menu = ChoiceButton(world, c, "ToMenuButton", 120, "Menu", Palette.Blue);
         HudStyle.Readable(again.Caption!);
         HudStyle.Readable(menu.Caption!);
-        var note = HudStyle.Readable(UiFactory.Label(world, c, "Note", UiPlace.At(UiAnchor.Bottom, 0, -16, 560, 34), "Back to the menu in a moment…", 22, HudStyle.Soft), bold: false);
+        var note = UiFactory.Label(world, c, "Note", UiPlace.At(UiAnchor.Bottom, 0, -16, 560, 34), "Back to the menu in a moment…", 22, HudStyle.Soft);
+        HudStyle.Readable(note, bold: false);
         panel.SetActive(false);
         return new EndingParts(panel, name, title, verdict, places, again, menu, note.Owner);
     }
+
+    private static Button ChoiceButton(World world, SceneObject card, string name, float x, string text, Rgba colour) =>
+        UiFactory.Button(world, card, name, UiPlace.At(UiAnchor.Bottom, x, -60, 220, 64), text, colour, fontSize: 28, cornerRadius: 32);
 }
