@@ -25,6 +25,15 @@ public sealed class Dice_Script : Behaviour
     /// <summary>The die's sound source, taken when the scene starts; plays during the spin.</summary>
     public SoundSource? AS;
 
+    /// <summary>Seconds between two spin passes.</summary>
+    public double passSeconds = 0.019;
+
+    /// <summary>Seconds of the hop at the start of a roll.</summary>
+    public float hopSeconds = 1f;
+
+    /// <summary>Seconds the die shows its face before the roll ends.</summary>
+    public double restSeconds = 1;
+
     /// <summary>True while a roll routine runs.</summary>
     public bool isRolling => _rolls > 0;
 
@@ -36,7 +45,7 @@ public sealed class Dice_Script : Behaviour
         AS = Owner.GetComponent<SoundSource>();
     }
 
-    /// <summary>Rolls <paramref name="count"/> passes and ends showing <paramref name="result"/> one second after it lands.</summary>
+    /// <summary>Rolls <paramref name="count"/> passes and ends showing <paramref name="result"/> <see cref="restSeconds"/> after it lands.</summary>
     public IEnumerator RollDice(int count, int result)
     {
         if (count < 1) throw new ArgumentOutOfRangeException(nameof(count), count, "A roll needs at least one pass.");
@@ -53,19 +62,19 @@ public sealed class Dice_Script : Behaviour
                     node.Transform.LocalRotation = Quaternion.Normalize(node.Transform.LocalRotation * Euler.FromDegrees(turn, turn, turn));
                 }
                 if (AS is { IsPlaying: false }) AS.Play();
-                if (remaining == 30)
+                if (remaining == count && count > 1)
                 {
                     var p = node.Transform.Position;
-                    node.HopTo(p, p.Y + 3, 1, 1f);
+                    node.HopTo(p, p.Y + 3, 1, hopSeconds);
                 }
                 if (remaining == 1)
                 {
                     StopDice(result);
                     AS?.Stop();
-                    yield return Wait.ForSeconds(1);
+                    yield return Wait.ForSeconds(restSeconds);
                     yield break;
                 }
-                yield return Wait.ForSeconds(0.019);
+                yield return Wait.ForSeconds(passSeconds);
             }
         }
         finally

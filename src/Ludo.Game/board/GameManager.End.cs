@@ -28,9 +28,14 @@ public sealed partial class GameManager
         if (!online && winName != null) winName.Text = label;
     }
 
+    /// <summary>True when the match goes back to the menu by itself once the win panel shows: online, or offline
+    /// when no person plays (nobody is looking at the panel). Otherwise the panel's buttons decide.</summary>
+    public bool LeavesByItself => online || turnController == null || !Players.Keys.Any(turnController.IsPersonSeat);
+
     /// <summary>With <paramref name="Win"/>: the win sound, the floor effect at the winner's fire points, after 5 s
-    /// the win panel instead of the HUD, after 3 s more the menu. Without: after <paramref name="wait"/> seconds,
-    /// fire at every point of <paramref name="wColor"/>.</summary>
+    /// the win panel instead of the HUD with confetti in the winner's colour, and, when the match
+    /// <see cref="LeavesByItself"/>, after 3 s more the menu. Without: after <paramref name="wait"/> seconds, fire at
+    /// every point of <paramref name="wColor"/>.</summary>
     public IEnumerator End(List<SceneObject> wColor, float wait, bool Win)
     {
         if (Win)
@@ -40,6 +45,8 @@ public sealed partial class GameManager
             yield return Wait.ForSeconds(5);
             hUD?.SetActive(false);
             winPanel?.SetActive(true);
+            if (WinnerColor != null && confettiPF.TryGetValue(WinnerColor, out var confetti)) Spawn(confetti, confettiPoints);
+            if (!LeavesByItself) yield break;
             yield return Wait.ForSeconds(3);
             World.LoadScene(SceneNames.Menu);
             yield break;

@@ -22,6 +22,12 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Effect spawned at the winner's fire points.</summary>
     public SceneObject? floorPF;
 
+    /// <summary>Confetti in each seat's colour, by colour key, spawned over the board when the win panel shows.</summary>
+    public Dictionary<string, SceneObject> confettiPF = [];
+
+    /// <summary>Where the confetti is spawned.</summary>
+    public List<SceneObject> confettiPoints = [];
+
     /// <summary>Green's fire points.</summary>
     public List<SceneObject> fireGP = [];
 

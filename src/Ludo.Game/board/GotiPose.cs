@@ -1,18 +1,17 @@
 using System.Numerics;
 using Ludo.Engine.Animation;
-using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
 
 namespace Ludo.Game.Board;
 
-/// <summary>Poses a goti's model from its animation state: a bounce and a glowing ring while it may be chosen,
-/// a bob while it walks, a lunge when it punches, still when idle.</summary>
+/// <summary>Poses a goti's model from its animation state: a bounce while it may be chosen, a bob while it walks, a
+/// lunge when it punches, still when idle. The ring under a movable goti is <see cref="MoveMarkers"/>'.</summary>
 public sealed class GotiPose : Behaviour
 {
     /// <summary>The figure's model, moved relative to the figure.</summary>
     public SceneObject? model;
 
-    /// <summary>The ring under the figure shown while it may be chosen.</summary>
+    /// <summary>The ring under the figure, in its seat's colour, shown by <see cref="MoveMarkers"/>.</summary>
     public SceneObject? glow;
 
     private AnimationStates? _states;
@@ -39,10 +38,5 @@ public sealed class GotiPose : Behaviour
         }
         model.Transform.LocalPosition = new Vector3(0, lift, 0);
         model.Transform.LocalRotation = Euler.FromDegrees(lean, 0, 0);
-        if (glow == null) return;
-        var selectable = state == "Select_Me";
-        glow.SetActive(selectable);
-        if (selectable && glow.GetComponent<MeshRenderer>() is { } ring)
-            ring.Color = Rgba.White.WithAlpha((byte)(150 + 105 * MathF.Abs(MathF.Sin(t * 5.5f))));
     }
 }

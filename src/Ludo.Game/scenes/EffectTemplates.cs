@@ -6,7 +6,8 @@ using Ludo.Game.Shell;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>The hidden templates of the match's effects: the torch flame and the winner's burst of sparks.</summary>
+/// <summary>The hidden templates of the match's effects: the torch flame, the winner's burst of sparks and the
+/// confetti over the board when the win panel shows.</summary>
 internal static class EffectTemplates
 {
     public static SceneObject Fire(World world, SceneObject parent)
@@ -47,5 +48,25 @@ internal static class EffectTemplates
         floor.AddComponent<FloorDestroy>();
         floor.SetActive(false);
         return floor;
+    }
+
+    public static SceneObject Confetti(World world, SceneObject parent, Rgba colour)
+    {
+        var confetti = world.CreateObject("ConfettiTemplate", parent);
+        var bits = confetti.AddComponent<ParticleEffect>();
+        bits.Loop = true;
+        bits.PlayOnStart = true;
+        bits.Burst = 60;
+        bits.Rate = 45;
+        bits.Lifetime = 2.4f;
+        bits.Speed = 6f;
+        bits.Spread = 50;
+        bits.Gravity = 4;
+        bits.StartColor = colour;
+        bits.EndColor = colour.Shade(0.8f).WithAlpha(0);
+        bits.StartSize = 0.45f;
+        bits.EndSize = 0.25f;
+        confetti.SetActive(false);
+        return confetti;
     }
 }

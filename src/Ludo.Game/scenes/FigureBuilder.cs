@@ -33,7 +33,7 @@ internal static class FigureBuilder
         states.Play("Idle");
 
         var model = Model(world, figure, colour);
-        var glow = SceneKit.Shape(world, figure, "SelectGlow", MeshShape.Ring, new Vector3(1.3f, 0.02f, 0.95f), new Vector3(0, -StandHeight / 2 + 0.02f, 0), Rgba.White, 0.1f);
+        var glow = SceneKit.Shape(world, figure, "SelectGlow", MeshShape.Ring, new Vector3(1.3f, 0.02f, 0.95f), new Vector3(0, -StandHeight / 2 + 0.02f, 0), tint.Shade(1.2f), 0.1f);
         glow.GetComponent<MeshRenderer>()!.Glow = 1f;
         glow.GetComponent<MeshRenderer>()!.CastsShadow = false;
         glow.SetActive(false);

@@ -1,7 +1,5 @@
 using Ludo.Engine;
 using Ludo.Engine.Audio;
-using Ludo.Engine.Rendering;
-using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Turns;
 
@@ -9,7 +7,7 @@ namespace Ludo.Game.Scenes;
 
 /// <summary>Builds the match HUD on the 1280×720 reference canvas, every piece anchored to an edge or a corner so it
 /// stays in place when the window is resized: the turn text, the seat badges with their timers, the in-match
-/// menu, the key hint, the background music and the hidden win panel.</summary>
+/// menu, the key hint, the board messages, the rolled values, the background music and the hidden win panel.</summary>
 public static class HudBuilder
 {
     /// <summary>The key hint shown at the bottom of the match.</summary>
@@ -46,28 +44,14 @@ public static class HudBuilder
         var hintBacking = UiFactory.Panel(world, root, "HintBacking", UiPlace.At(UiAnchor.Bottom, 0, -HudStyle.Margin, 600, 40), HudStyle.Backing, 20);
         var hint = HudStyle.Readable(UiFactory.Label(world, hintBacking.Owner, "Hint", UiPlace.Fill(), HintText, 21, HudStyle.Soft), bold: false);
 
-        var (winPanel, winName) = BuildWinPanel(world);
+        var messages = MatchMessagesBuilder.Messages(world, root);
+        var values = MatchMessagesBuilder.Values(world, root);
+        var ending = EndingPanelBuilder.Build(world);
         return new MatchHud
         {
             Root = canvas, TurnText = turnText, Badges = badges, Timers = timers, UiManager = ui,
-            WinPanel = winPanel, WinName = winName, InternMenu = menu.Menu, MenuButton = menu.Open, MenuPanel = menu.Panel,
+            WinPanel = ending.Panel, WinName = ending.WinName, Ending = ending, Messages = messages, RollValues = values, InternMenu = menu.Menu, MenuButton = menu.Open, MenuPanel = menu.Panel,
             SoundButton = menu.Sound, CameraLockButton = menu.Camera, BackButton = menu.Back, Music = music, Hint = hint,
         };
-    }
-
-    private static (SceneObject Panel, Label Name) BuildWinPanel(World world)
-    {
-        var canvas = UiFactory.Canvas(world, "WinPanel");
-        var panel = canvas.Owner;
-        UiFactory.Panel(world, panel, "Dim", UiPlace.Fill(), Rgba.Black.WithAlpha(150), blocksPointer: true);
-        var card = UiFactory.Panel(world, panel, "Card", UiPlace.Centred(620, 340), HudStyle.Backing.WithAlpha(240), 32);
-        card.BorderColor = HudStyle.Gold;
-        card.BorderWidth = 4;
-        UiFactory.Image(world, card.Owner, "Star", UiPlace.At(UiAnchor.Top, 0, 26, 84, 84), "icon-star-on", HudStyle.Gold);
-        HudStyle.Readable(UiFactory.Label(world, card.Owner, "Title", UiPlace.At(UiAnchor.Top, 0, 116, 560, 60), "WINNER", 52, HudStyle.Gold));
-        var name = HudStyle.Readable(UiFactory.Label(world, card.Owner, "winName", UiPlace.At(UiAnchor.Top, 0, 186, 560, 80), "PLAYER", 64));
-        HudStyle.Readable(UiFactory.Label(world, card.Owner, "Note", UiPlace.At(UiAnchor.Bottom, 0, -20, 560, 40), "Back to the menu in a moment…", 22, HudStyle.Soft), bold: false);
-        panel.SetActive(false);
-        return (panel, name);
     }
 }

@@ -31,6 +31,15 @@ public sealed record MatchHud
     /// <summary>The winner's label on the win panel.</summary>
     public required Label WinName { get; init; }
 
+    /// <summary>Everything on the win panel: the winner, the result, the places and the buttons.</summary>
+    public required EndingParts Ending { get; init; }
+
+    /// <summary>The board messages.</summary>
+    public required MatchMessages Messages { get; init; }
+
+    /// <summary>The rolled values beside the badges.</summary>
+    public required RollValues RollValues { get; init; }
+
     /// <summary>The in-match menu behaviour.</summary>
     public required InternMenu InternMenu { get; init; }
 

@@ -14,6 +14,9 @@ public static class MatchSceneBuilder
 {
     private static readonly string[] Colours = ["Blue", "Yellow", "Green", "Red"];
 
+    // Over the board's corners and its middle, so the confetti falls across the whole board.
+    private static readonly Vector3[] ConfettiPoints = [new(0, 6, 0), new(-7, 5, -7), new(7, 5, -7), new(-7, 5, 7), new(7, 5, 7)];
+
     /// <summary>Builds the offline match scene.</summary>
     public static void BuildOffline(World world)
     {
@@ -33,6 +36,23 @@ public static class MatchSceneBuilder
         var menuKey = manager.Owner.AddComponent<MenuKey>();
         menuKey.menu = hud.InternMenu;
         menuKey.panel = hud.MenuPanel;
+        WireEnding(manager, flow, hud);
+        // Offline, the back button asks first; the menu and the question pause the match while they show.
+        var leave = LeaveQuestionBuilder.Build(world);
+        hud.BackButton.RemoveAllClickActions();
+        hud.BackButton.AddClickAction(() => leave.Panel.SetActive(true));
+        flow.pausingPanels = [hud.MenuPanel, leave.Panel];
+    }
+
+    private static void WireEnding(GameManager manager, OfflineFlowManager flow, MatchHud hud)
+    {
+        var ending = manager.Owner.AddComponent<EndingPanel>();
+        ending.title = hud.Ending.Title;
+        ending.verdict = hud.Ending.Verdict;
+        ending.places = [.. hud.Ending.Places];
+        ending.leavingNote = hud.Ending.LeavingNote;
+        hud.Ending.PlayAgain.AddClickAction(flow.PlayAgain);
+        hud.Ending.Menu.AddClickAction(() => manager.World.LoadScene(SceneNames.Menu));
     }
 
     /// <summary>The object named "GameManager" with the board controller, filled from the built content.</summary>
@@ -58,6 +78,10 @@ public static class MatchSceneBuilder
         gm.greenGoties = [.. content.Figures["Green"]];
         gm.redGoties = [.. content.Figures["Red"]];
         gm.moveDuration = 0.28f;
+        foreach (var colour in Colours) gm.confettiPF[colour] = EffectTemplates.Confetti(world, effects, Palette.Of(colour));
+        gm.confettiPoints = [.. ConfettiPoints.Select(p => SceneKit.Node(world, effects, "ConfettiPoint", p))];
+        obj.AddComponent<MoveMarkers>();
+        obj.AddComponent<LandingPreview>().markers = MarkerBuilder.LandingMarkers(world);
         gm.AS = obj.AddComponent<SoundSource>();
         gm.ACMoveMent = SoundClips.Step;
         gm.ACattacker = SoundClips.Capture;

@@ -3,10 +3,12 @@ using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Shell;
+using Ludo.Game.Turns;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>The menu's overlay panels: "Loading" while a match scene loads, and the graphics quality panel.</summary>
+/// <summary>The menu's overlay panels: "Loading" while a match scene loads, and the settings panel (graphics quality
+/// and pace).</summary>
 internal static class MenuPanels
 {
     public static readonly string[] QualityNames = ["Low", "Medium", "High"];
@@ -25,7 +27,7 @@ internal static class MenuPanels
     {
         var panel = UiFactory.Node(world, canvas, "QualityPanel", UiPlace.Fill());
         UiFactory.Panel(world, panel, "Dim", UiPlace.Fill(), Rgba.Black.WithAlpha(140), blocksPointer: true);
-        var card = UiFactory.Panel(world, panel, "Card", UiPlace.Centred(560, 360), HudStyle.Backing.WithAlpha(245), 28, blocksPointer: true);
+        var card = UiFactory.Panel(world, panel, "Card", UiPlace.Centred(560, 460), HudStyle.Backing.WithAlpha(245), 28, blocksPointer: true);
         card.BorderColor = HudStyle.Gold.WithAlpha(200);
         card.BorderWidth = 3;
         var c = card.Owner;
@@ -45,6 +47,9 @@ internal static class MenuPanels
             quality.quality_btns.Add(button);
             HudStyle.Readable(UiFactory.Label(world, c, $"QualityName{step}", UiPlace.Centred(140, 32, x, 56), QualityNames[i], 24, HudStyle.Soft), bold: false);
         }
+
+        var pace = panel.AddComponent<PaceChoice>();
+        pace.button = UiFactory.Button(world, c, "PaceButton", UiPlace.At(UiAnchor.Bottom, 0, -104, 300, 52), "Pace: Normal", HudStyle.Soft.WithAlpha(60), pace.Toggle, 26, cornerRadius: 26);
 
         UiFactory.Button(world, c, "CloseButton", UiPlace.At(UiAnchor.Bottom, 0, -24, 200, 60), "Close", Palette.Blue, starter.CloseQuality, 28, cornerRadius: 30)
             .Caption!.Bold = true;

@@ -23,6 +23,12 @@ public interface ITurnController
     /// <summary>The match the controller drives, once set up.</summary>
     Match? Match { get; }
 
+    /// <summary>True while the turn has passed but the next seat waits, so the news of the turn before can be read.</summary>
+    bool HandingOver { get; }
+
+    /// <summary>True when a person on this device plays <paramref name="colour"/> (a colour key).</summary>
+    bool IsPersonSeat(string colour);
+
     /// <summary>Moves goti <paramref name="index"/> of the seat on turn by a value chosen on its step buttons.</summary>
     void moveFromButtonClick(int index, int selectedSteps);
 

@@ -20,7 +20,7 @@ public sealed partial class OfflineFlowManager
 
     protected override void OnFrame()
     {
-        if (_match == null || gameManager == null || !gameManager.IsSetUp) return;
+        if (_match == null || gameManager == null || !gameManager.IsSetUp || IsPaused) return;
         if (IsHumanTurn) HumanInput();
         else if (ai) ComputerTurn();
     }
@@ -127,7 +127,7 @@ public sealed partial class OfflineFlowManager
         if (dice_Script is { } die)
         {
             yield return Wait.Until(() => !die.isRolling);
-            yield return StartRoutine(die.RollDice(30, result));
+            yield return StartRoutine(die.RollDice(Timings.RollPasses, result));
         }
         diceResult = result;
         Log.Info("Dice number is " + result);
@@ -171,7 +171,7 @@ public sealed partial class OfflineFlowManager
     public void moveFromButtonClick(int index, int selectedSteps)
     {
         Log.Info("Button Clicked");
-        if (_match == null || gameManager == null || gameManager.gotiIsMoving) return;
+        if (_match == null || gameManager == null || gameManager.gotiIsMoving || IsPaused) return;
         var goti = gameManager.Players[currentPlayerColor].goties[index];
         goti.hideAvailableUiMoves();
         StartMove(goti, selectedSteps);

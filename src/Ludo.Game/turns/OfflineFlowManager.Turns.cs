@@ -11,6 +11,7 @@ public sealed partial class OfflineFlowManager
     protected override void OnCreate()
     {
         ai = true;
+        pace = PacePreference.Read(World.Prefs, Log);
         StartRoutine(aiThinkTimer());
         if (World.FindComponent<TempAnimation>() is { } starter)
         {
@@ -18,10 +19,12 @@ public sealed partial class OfflineFlowManager
             World.Destroy(starter.Owner);
         }
         gameManager = Owner.GetComponent<GameManager>();
+        TakeRematchSeats();
     }
 
     protected override void OnStart()
     {
+        ApplyPace();
         InitializePlayers(numOfPlayers);
         diceMode = true;
         gotiMode = false;
@@ -71,6 +74,9 @@ public sealed partial class OfflineFlowManager
         foreach (var happened in result.Events)
         {
             MatchEventRaised?.Invoke(happened);
+            // A turn the clock ended has had its thirty seconds: it passes at once, whatever news it had.
+            if (happened.Kind == MatchEventKind.TimedOut) _turnHadNews = false;
+            else if (MatchMessageText.HoldsTheHandOver(happened)) _turnHadNews = true;
             switch (happened.Kind)
             {
                 case MatchEventKind.Rolled:
@@ -107,7 +113,8 @@ public sealed partial class OfflineFlowManager
     }
 
     // The turn has passed: the ending seat's goties go idle and lose their step buttons (a click on one left open by
-    // a turn the clock ended must not move a goti of the next seat), the clock restarts and the next seat may roll.
+    // a turn the clock ended must not move a goti of the next seat) and the clock restarts. The next seat may roll at
+    // once, or after the hand-over pause when the ending turn had news to read.
     private void ShowTurnPassed(MatchEvent passed)
     {
         timer = 0;
@@ -118,10 +125,11 @@ public sealed partial class OfflineFlowManager
         }
         var next = passed.Seat.Key();
         Log.Info("It is the " + next + "'s player turn");
-        if (turnText != null) turnText.Text = next + " turn";
-        diceMode = true;
+        diceMode = false;
         gotiMode = false;
-        uImanager?.DetrminTimer(next);
+        if (_turnHadNews) StartRoutine(HandOver(next));
+        else ShowNextSeat(next);
+        _turnHadNews = false;
     }
 
     /// <summary>The turn clock: counts up every 0.1 s; at 30 s the turn passes.</summary>
@@ -134,9 +142,10 @@ public sealed partial class OfflineFlowManager
             yield return Wait.ForSeconds(0.1);
             if (_match is not { Phase: not MatchPhase.Finished }) yield break;
             // A wait ends on a frame, a little after its 0.1 s; adding the time that really passed keeps a turn at
-            // 30 seconds at any frame rate instead of stretching it by up to a frame every tick.
+            // 30 seconds at any frame rate instead of stretching it by up to a frame every tick. The clock stands
+            // while the match is paused and while the turn is being handed over.
             var now = Time.TimeSinceStart;
-            timer = Math.Min(30f, timer + (float)(now - last));
+            if (!IsPaused && !HandingOver) timer = Math.Min(30f, timer + (float)(now - last));
             last = now;
         }
         timer = 0;
@@ -144,11 +153,13 @@ public sealed partial class OfflineFlowManager
         StartRoutine(turnTimer());
     }
 
-    /// <summary>The computer seats' think counter: 0, 1, 2, 3 once a second, then round again.</summary>
+    /// <summary>The computer seats' think counter: 0, 1, 2, 3 once a tick (a second at Normal pace), then round
+    /// again; it stands while the match is paused.</summary>
     public IEnumerator aiThinkTimer()
     {
         if (aiThinkTime >= 4) aiThinkTime = 0;
-        yield return Wait.ForSeconds(1);
+        yield return Wait.ForSeconds(Timings.ThinkTickSeconds);
+        if (IsPaused) yield return Wait.Until(() => !IsPaused);
         aiThinkTime++;
         StartRoutine(aiThinkTimer());
     }

@@ -22,7 +22,7 @@ public class TurnChangeHudTests
         match.Run(1);
         Assert.Equal(1f / 30, Fill(match, 2), 0.01f);
 
-        Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Green", 5));
+        Assert.True(match.RunUntilTurnOf("Green", 5));
         var turnStart = match.Now;
         match.Tick();
 
@@ -50,7 +50,7 @@ public class TurnChangeHudTests
         Assert.True(match.RunUntil(() =>
         {
             if (match.Flow.currentPlayerColor != last) (seen, last) = (seen + 1, match.Flow.currentPlayerColor);
-            return seen == changes;
+            return seen == changes && !match.Flow.HandingOver;
         }, 10 * changes));
 
         Assert.Equal(colour, match.Flow.currentPlayerColor);

@@ -6,7 +6,7 @@ using Ludo.Rules;
 namespace Ludo.Game.Tests.Match;
 
 /// <summary>The first win decides the match: the winner leaves the turn order and nobody rolls or moves while the
-/// win shows, until the menu loads.</summary>
+/// win shows; with a person playing, the win panel stays until the person leaves it.</summary>
 public class MatchDecidedTests
 {
     [Fact]
@@ -28,9 +28,11 @@ public class MatchDecidedTests
         Assert.False(match.Flow.diceMode);
         Assert.False(match.Flow.gotiMode);
 
-        // Space on what would be Green's turn does nothing either.
+        // Space on what would be Green's turn does nothing either, however long the win panel is looked at.
         match.Press(Key.Space);
-        Assert.True(match.RunUntil(() => match.InMenu, 10));
+        match.Run(20);
+        Assert.False(match.InMenu);
+        Assert.True(match.Board.winPanel!.ActiveSelf);
         // The win is the match's last event: no turn passes, nothing is rolled or moved after it.
         Assert.Equal(eventsBefore, match.Events.Count);
         Assert.Equal(MatchEvent.Won(Colour.Blue, 0), match.Events[^1].Event);
@@ -47,7 +49,7 @@ public class MatchDecidedTests
         var match = new MatchFixture(4, human: "Green", configure: f => (f.forcedice, f.overrideDice) = (true, 1));
         for (var i = 0; i < 3; i++) match.Put("Green", i, 69);
         match.Put("Green", 3, 68);
-        Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Green", 5));
+        Assert.True(match.RunUntilTurnOf("Green", 5));
 
         match.Press(Key.Space);
         Assert.True(match.RunUntil(() => match.Flow.connectedPlayers.Count == 3, 5));

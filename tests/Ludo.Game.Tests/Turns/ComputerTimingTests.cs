@@ -10,16 +10,18 @@ public class ComputerTimingTests
     private readonly MatchFixture _match = new(2, human: "Blue", configure: f => (f.forcedice, f.overrideDice) = (true, 3));
 
     [Fact]
-    public void ComputerSeatRollsInTheFirstFrameOfItsTurnAndAtOnceAfterASix()
+    public void ComputerSeatRollsOnceItsTurnIsHandedOverAndAtOnceAfterASix()
     {
         _match.Press(Key.Space);
         _match.Flow.overrideDice = 6;
         Assert.True(_match.RunUntil(() => _match.Rolls.Any(r => r.Outcome == RollOutcome.RollAgain), 8));
         _match.Tick();
 
-        // A request for a roll raises no event: the log says when each seat asked.
+        // A request for a roll raises no event: the log says when each seat asked. Blue's "No move" holds the turn for
+        // the hand-over pause; Green then rolls in its first frame.
         var passed = _match.TimeOf(e => e == MatchEvent.TurnPassed(Colour.Green, Colour.Blue, 1))!.Value;
-        Assert.InRange(_match.TimeOf("Request roll  dice", 2)!.Value - passed, 1e-6, MatchFixture.Frame + 1e-6);
+        var pause = _match.Flow.Timings.HandOverSeconds;
+        Assert.InRange(_match.TimeOf("Request roll  dice", 2)!.Value - passed, pause, pause + 2 * MatchFixture.Frame + 1e-6);
         var six = _match.TimeOf(e => e == MatchEvent.Rolled(Colour.Green, 1, 6, RollOutcome.RollAgain))!.Value;
         Assert.InRange(_match.TimeOf("Request roll  dice", 3)!.Value - six, 1e-6, MatchFixture.Frame + 1e-6);
     }

@@ -19,11 +19,12 @@ internal sealed class MatchFixture
     /// <summary>The frame the tests run: coarse, so a match second costs thirty frames.</summary>
     public const float Frame = 1f / 30;
 
-    public MatchFixture(int seats = 4, string human = "", int seed = 7, Action<OfflineFlowManager>? configure = null)
+    public MatchFixture(int seats = 4, string human = "", int seed = 7, Action<OfflineFlowManager>? configure = null, Action<World>? prepare = null)
     {
         var catalog = GameScenes.CreateCatalog();
-        if (!catalog.Contains("Menu")) catalog.Add("Menu", _ => { });
+        if (!catalog.Contains("Menu")) catalog.Add("Menu", w => w.CreateObject("MenuMarker"));
         World = new World(catalog, new SeededRandom(seed));
+        prepare?.Invoke(World);
         World.Log.AddSink(Log);
         World.LoadScene(GameScenes.OfflineMatch);
         World.Tick(1f / 60);
@@ -98,6 +99,10 @@ internal sealed class MatchFixture
     public void Run(double seconds) => World.Advance(seconds, Frame);
 
     public bool RunUntil(Func<bool> condition, double maxSeconds) => World.AdvanceUntil(condition, maxSeconds, Frame);
+
+    /// <summary>Runs until the turn of <paramref name="colour"/> has been handed over (its message pause has ended).</summary>
+    public bool RunUntilTurnOf(string colour, double maxSeconds) =>
+        RunUntil(() => Flow.currentPlayerColor == colour && !Flow.HandingOver, maxSeconds);
 
     public void Tick() => World.Tick(Frame);
 

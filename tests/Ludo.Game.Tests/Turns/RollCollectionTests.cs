@@ -55,6 +55,9 @@ public class RollCollectionTests
             match.Events.Select(r => r.Event));
         Assert.Equal("Green", match.Flow.currentPlayerColor);
         Assert.Equal([0], match.Flow.multiDice);
+        // Green rolls once the message of the three sixes has had its pause.
+        Assert.False(match.Flow.diceMode);
+        Assert.True(match.RunUntilTurnOf("Green", 2));
         Assert.True(match.Flow.diceMode);
         Assert.False(match.Flow.gotiMode);
         Assert.All(match.Board.Players["Blue"].goties, g => Assert.Equal(-1, g.currentPosition));

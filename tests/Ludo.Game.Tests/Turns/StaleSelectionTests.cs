@@ -19,7 +19,7 @@ public class StaleSelectionTests
         match.Put("Green", 0, 49);
         match.Put("Green", 1, 30);
         match.Put("Yellow", 0, 3);
-        Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Green", 5));
+        Assert.True(match.RunUntilTurnOf("Green", 5));
         match.Flow.overrideDice = 6;
         match.Press(Key.Space);
         Assert.True(match.RunUntil(() => match.Rolls.Any(r => r.Outcome == RollOutcome.RollAgain), 5));

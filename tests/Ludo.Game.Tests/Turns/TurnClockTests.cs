@@ -11,11 +11,11 @@ public class TurnClockTests
     [InlineData(true)]
     public void HumanSeatThatDoesNothingLosesTheTurnAfterThirtySeconds(bool rolledFirst)
     {
-        // Blue rolls a 3 with every goti at home and hands the turn to the human Green at once.
+        // Blue rolls a 3 with every goti at home and hands the turn to the human Green once "No move" has been read.
         var match = new MatchFixture(2, human: "Green", configure: f => (f.forcedice, f.overrideDice) = (true, 3));
         match.Put("Green", 0, 30);
         match.Put("Green", 1, 40);
-        Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Green", 5));
+        Assert.True(match.RunUntilTurnOf("Green", 5));
         var turnStart = match.Now;
         if (rolledFirst)
         {

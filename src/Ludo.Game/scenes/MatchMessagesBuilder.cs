@@ -1,0 +1,41 @@
+using Ludo.Engine;
+using Ludo.Engine.Scene;
+using Ludo.Engine.Ui;
+using Ludo.Game.Turns;
+
+namespace Ludo.Game.Scenes;
+
+/// <summary>The HUD's message strip over the board, under the turn text, and the rolled values beside the badges.</summary>
+internal static class MatchMessagesBuilder
+{
+    private const float ValueSize = 92;
+
+    public static MatchMessages Messages(World world, SceneObject hud)
+    {
+        var backing = UiFactory.Panel(world, hud, "MessageBacking", UiPlace.At(UiAnchor.Top, 0, 104, 560, 64), HudStyle.Backing, 32);
+        backing.BorderColor = HudStyle.Gold.WithAlpha(200);
+        backing.BorderWidth = 2;
+        var text = HudStyle.Readable(UiFactory.Label(world, backing.Owner, "MessageText", UiPlace.Fill(), "", 36, HudStyle.Gold));
+        var messages = hud.AddComponent<MatchMessages>();
+        messages.text = text;
+        messages.backing = backing.Owner;
+        return messages;
+    }
+
+    /// <summary>One value label per seat in HUD order, beside its badge on the side towards the middle of the screen.</summary>
+    public static RollValues Values(World world, SceneObject hud)
+    {
+        var values = hud.AddComponent<RollValues>();
+        foreach (var (colour, corner, _) in HudBadges.Seats)
+        {
+            var inward = HudStyle.Margin + HudBadges.Width + 12;
+            var x = corner is UiAnchor.TopLeft or UiAnchor.BottomLeft ? inward : -inward;
+            var y = corner is UiAnchor.TopLeft or UiAnchor.TopRight ? HudStyle.Margin : -HudStyle.Margin;
+            var bubble = UiFactory.Panel(world, hud, "RollValue_" + colour, UiPlace.At(corner, x, y, ValueSize + 8, ValueSize), HudStyle.Backing, 24);
+            bubble.BorderColor = Palette.Of(colour);
+            bubble.BorderWidth = 4;
+            values.labels.Add(HudStyle.Readable(UiFactory.Label(world, bubble.Owner, "Value", UiPlace.Fill(), "", 60)));
+        }
+        return values;
+    }
+}

@@ -1,0 +1,14 @@
+using Ludo.Engine.Scene;
+
+namespace Ludo.Game.Turns;
+
+/// <summary>Carries the seats of a finished offline match into the next one ("Play again"): the next match's turn
+/// controller takes them on creation and destroys this object.</summary>
+public sealed class Rematch : Behaviour
+{
+    /// <summary>Number of seats, 2 to 4.</summary>
+    public int seats;
+
+    /// <summary>The seat a person plays; empty when every seat is a computer seat.</summary>
+    public string personColour = "";
+}
