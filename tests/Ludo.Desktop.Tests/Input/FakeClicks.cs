@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Ludo.Desktop.Tests.Input;
+
+/// <summary>Presses and releases mouse buttons on an X display through the XTest extension, as a real mouse would,
+/// with no time between the press and the release.</summary>
+internal sealed partial class FakeClicks : IDisposable
+{
+    private readonly nint _display;
+
+    public FakeClicks(string displayName)
+    {
+        _display = XOpenDisplay(displayName);
+        if (_display == 0) throw new InvalidOperationException($"Cannot open the X display '{displayName}'.");
+    }
+
+    /// <summary>Presses and at once releases X button <paramref name="button"/> (1 left, 2 middle, 3 right, 4 a wheel
+    /// notch), then waits until the server has handled both.</summary>
+    public void Tap(uint button, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            XTestFakeButtonEvent(_display, button, 1, 0);
+            XTestFakeButtonEvent(_display, button, 0, 0);
+        }
+        XSync(_display, 0);
+    }
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeButtonEvent(nint display, uint button, int isPress, nuint delay);
+}
