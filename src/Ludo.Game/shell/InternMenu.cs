@@ -20,7 +20,7 @@ public sealed class InternMenu : Behaviour
     /// <summary>The sound button's image.</summary>
     public Image? soundButt;
 
-    /// <summary>Decides the camera button's next picture; set when the menu starts.</summary>
+    /// <summary>True while the camera button shows the locked picture; the board camera starts unlocked.</summary>
     public bool camerState;
 
     /// <summary>True while the background music is silenced.</summary>
@@ -29,16 +29,14 @@ public sealed class InternMenu : Behaviour
     /// <summary>The background music.</summary>
     public SoundSource? backgroundAudioSoursce;
 
-    protected override void OnStart() => camerState = true;
-
     /// <summary>Shows <paramref name="panel"/> if hidden, hides it if shown.</summary>
     public void ActiveInerMenuPanel(SceneObject panel) => panel.SetActive(!panel.ActiveSelf);
 
-    /// <summary>Swaps the camera button's picture; the camera itself is the camera switch's.</summary>
+    /// <summary>Swaps the camera button's picture to the state the press brings; the camera itself is the camera switch's.</summary>
     public void ChangeCamera()
     {
-        Need(cameraButt, nameof(cameraButt)).Picture = Picture(cameraSprites, nameof(cameraSprites), camerState ? 0 : 1);
         camerState = !camerState;
+        Need(cameraButt, nameof(cameraButt)).Picture = Picture(cameraSprites, nameof(cameraSprites), camerState ? 1 : 0);
     }
 
     /// <summary>Silences the background music, or restores it when silenced.</summary>

@@ -56,7 +56,7 @@ public sealed class InMatchMenuTests
             seen[i] = picture.Picture!;
         }
 
-        Assert.Equal(["icon-camera", "icon-camera-locked", "icon-camera"], seen);
+        Assert.Equal(["icon-camera-locked", "icon-camera", "icon-camera-locked"], seen);
         Assert.Equal(3, toggles);
     }
 
