@@ -55,7 +55,8 @@ public sealed class CameraMovement : Behaviour
     internal float targetDist;
     internal Vector3 distanceVec;
     private SceneObject? target;
-    private SceneObject? focusTarget;
+    /// <summary>The goals as the last focus left them, kept when the player first moves the camera away from them.</summary>
+    private (Quaternion Rot, Vector3 LookAt, float Dist)? home;
     private bool firstTouch = true;
     private bool turning;
     private Vector2 dragTravel;
@@ -84,20 +85,23 @@ public sealed class CameraMovement : Behaviour
     public void gotoTarget(SceneObject _target)
     {
         targetRota = Euler.FromDegrees(offsetRotataionX, offsetRotataionY, 0f);
-        focusTarget = _target;
+        home = null;
         targetPosi = _target.Position;
         targetLookAtOrigin = new Vector3(targetPosi.X, targetPosi.Y, 0f);
         focus = true;
     }
 
-    /// <summary>Brings back the view the match starts with: the accumulated turn forgotten, the camera turning, moving
-    /// and zooming back onto the last focus.</summary>
+    /// <summary>Brings back the view the last focus left (at the start of a match, the starting view): the camera eases
+    /// back to that orientation, look-at point and distance, and the accumulated turn is forgotten.</summary>
     public void ResetView()
     {
         euler = Vector2.Zero;
-        targetDist = zOffset;
-        if (focusTarget != null) gotoTarget(focusTarget);
+        if (home is not { } kept) return;
+        (targetRot, targetLookAt, targetDist) = kept;
+        focus = false;
     }
+
+    private void KeepHome() => home ??= (targetRot, targetLookAt, targetDist);
 
     protected override void OnFrame()
     {
@@ -135,6 +139,8 @@ public sealed class CameraMovement : Behaviour
 
     private void Pan(Vector2 delta)
     {
+        if (delta == Vector2.Zero) return;
+        KeepHome();
         var kx = delta.X * moveSpeed * 0.005f * targetDist;
         var ky = delta.Y * moveSpeed * 0.005f * targetDist;
         targetLookAt -= Transform.Up * ky + Transform.Right * kx;
@@ -148,6 +154,8 @@ public sealed class CameraMovement : Behaviour
 
     private void Zoom(float dy)
     {
+        if (dy == 0f) return;
+        KeepHome();
         targetDist += targetDist * (dy * zoomSpeed * -0.005f);
         targetDist = MathF.Max(targetDist, 0.1f);
     }
@@ -166,6 +174,7 @@ public sealed class CameraMovement : Behaviour
         var rx = delta.X * degreesPerPixel;
         var ry = delta.Y * degreesPerPixel;
         if (rx == 0f && ry == 0f) return;
+        KeepHome();
         euler.X += rx;
         euler.Y = ClampAngle(euler.Y - ry, rotationBoundMinY, rotationBoundMaxY);
         euler.Y = CameraMath.Limit(euler.Y, minTilt - offsetRotataionX, maxTilt - offsetRotataionX);
@@ -191,7 +200,9 @@ public sealed class CameraMovement : Behaviour
         var step = Time.PhysicsStepDuration;
         targetDist = CameraMath.Limit(targetDist, zMinLimit, zMaxLimit);
         // The wheel's change is limited only at the next step.
-        targetDist += World.Input.Axis("Mouse ScrollWheel") * zoomSpeed * -0.5f;
+        var wheel = World.Input.Axis("Mouse ScrollWheel");
+        if (wheel != 0f) KeepHome();
+        targetDist += wheel * zoomSpeed * -0.5f;
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, targetRot, CameraMath.Clamp01(step * rotateSmoothing));
         target.Position = Vector3.Lerp(target.Position, targetLookAt, CameraMath.Clamp01(step * moveSmoothing));
         if (start) StartRoutine(flyStart());

@@ -185,4 +185,19 @@ public class BoardCameraGestureTests
         Assert.Equal(0f, rig.Movement.targetDist);
         Assert.Equal(placed, rig.CameraObject.Position);
     }
+
+    // Offsets of 25 degrees: the tilt's own limits of 20 and 75 degrees are -5 and 50 of accumulated pitch.
+    [Theory]
+    [InlineData(3000f, -5f)]
+    [InlineData(-3000f, 50f)]
+    [InlineData(-64f, 9f)]
+    public void TiltStaysBetweenItsFlattestAndSteepestWhateverTheSceneBoundsAllow(float dy, float pitch)
+    {
+        var rig = new BoardCameraRig();
+        rig.Settle();
+
+        rig.Fingers(new Vector2(0, dy));
+
+        Assert.Equal(pitch, rig.Movement.euler.Y, 1e-3f);
+    }
 }
