@@ -1,5 +1,4 @@
 using Ludo.Engine;
-using Ludo.Engine.Audio;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Camera;
@@ -14,12 +13,11 @@ internal static class HudMenu
     private const float ButtonSize = 64;
 
     public static (InternMenu Menu, Button Open, SceneObject Panel, Button Sound, Button Camera, Button Back) Build(
-        World world, SceneObject hud, SoundSource music)
+        World world, SceneObject hud)
     {
         var intern = hud.AddComponent<InternMenu>();
         intern.soundSprites = ["icon-sound-on", "icon-sound-off"];
         intern.cameraSprites = ["icon-camera", "icon-camera-locked"];
-        intern.backgroundAudioSoursce = music;
 
         var panel = UiFactory.Panel(world, hud, "MenuPanel",
             UiPlace.At(UiAnchor.Right, -(HudStyle.Margin + ButtonSize + 14), 0, ButtonSize + 20, 3 * ButtonSize + 48), HudStyle.Backing, 18, blocksPointer: true);
