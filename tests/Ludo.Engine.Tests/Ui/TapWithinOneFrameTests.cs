@@ -48,4 +48,24 @@ public sealed class TapWithinOneFrameTests
         input.EndFrame();
         Assert.Equal((false, false), (input.WentDown(PointerButton.Primary), input.WentDown(Key.Space)));
     }
+
+    [Fact]
+    public void AQuickSecondClickReleasedAndPressedAgainBeforeOneFrameClicksAgain()
+    {
+        var world = new World();
+        var clicks = 0;
+        UiFactory.Button(world, null, "b", UiPlace.Centred(200, 100), "Go", Rgba.White, () => clicks++);
+        world.Input.SetPointer(new Vector2(640, 360));
+        world.Input.SetButton(PointerButton.Primary, true);
+        world.Tick(Frame);
+
+        world.Input.SetButton(PointerButton.Primary, false);
+        world.Input.SetButton(PointerButton.Primary, true);
+        world.Tick(Frame);
+        Assert.Equal(1, clicks);
+        world.Input.SetButton(PointerButton.Primary, false);
+        world.Tick(Frame);
+
+        Assert.Equal(2, clicks);
+    }
 }
