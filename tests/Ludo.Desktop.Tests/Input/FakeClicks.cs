@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Ludo.Desktop.Tests.Input;
 
-/// <summary>Presses and releases mouse buttons on an X display through the XTest extension, as a real mouse would,
-/// with no time between the press and the release.</summary>
+/// <summary>Presses and releases mouse buttons and keys on an X display through the XTest extension, as a real mouse
+/// and keyboard would, with no time between the press and the release.</summary>
 internal sealed partial class FakeClicks : IDisposable
 {
     private readonly nint _display;
@@ -26,6 +26,16 @@ internal sealed partial class FakeClicks : IDisposable
         XSync(_display, 0);
     }
 
+    /// <summary>Presses and at once releases the key of X keysym <paramref name="keysym"/>, then waits until the server
+    /// has handled both.</summary>
+    public void TapKey(ulong keysym)
+    {
+        var code = XKeysymToKeycode(_display, (nuint)keysym);
+        XTestFakeKeyEvent(_display, code, 1, 0);
+        XTestFakeKeyEvent(_display, code, 0, 0);
+        XSync(_display, 0);
+    }
+
     /// <summary>Moves the pointer to a point of the screen (top-left origin).</summary>
     public void MoveTo(int x, int y)
     {
@@ -43,6 +53,12 @@ internal sealed partial class FakeClicks : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSync(nint display, int discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial byte XKeysymToKeycode(nint display, nuint keysym);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeKeyEvent(nint display, uint keycode, int isPress, nuint delay);
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);

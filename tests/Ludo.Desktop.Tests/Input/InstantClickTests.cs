@@ -7,15 +7,19 @@ using Ludo.Game.Scenes;
 
 namespace Ludo.Desktop.Tests.Input;
 
-/// <summary>The real game in a real window, clicked by a mouse whose press and release come with no time between them.</summary>
+/// <summary>The real game in a real window, clicked by a mouse and typed on by a keyboard whose press and release come
+/// with no time between them.</summary>
 public sealed class InstantClickTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ludo-click-");
 
+    private const ulong EscapeKeysym = 0xff1b;
+
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void AnInstantClickOnTheMenuButtonOpensTheInMatchMenu(int clicks, bool opens)
+    [InlineData("nothing", false)]
+    [InlineData("click", true)]
+    [InlineData("escape", true)]
+    public void AnInstantClickOnTheMenuButtonOrTapOfEscapeOpensTheInMatchMenu(string tap, bool opens)
     {
         var (menuButton, soundButton) = Places();
         var file = Path.Combine(_folder.FullName, "match.png");
@@ -29,7 +33,8 @@ public sealed class InstantClickTests : IDisposable
             {
                 if (!line.Contains("Request roll") || Interlocked.Exchange(ref clicked, 1) == 1) return;
                 mouse.MoveTo((int)menuButton.Centre.X, (int)menuButton.Centre.Y);
-                if (clicks > 0) mouse.Tap(1, clicks);
+                if (tap == "click") mouse.Tap(1);
+                if (tap == "escape") mouse.TapKey(EscapeKeysym);
             });
 
         Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}. Its log:\n{run.Errors}");
