@@ -28,9 +28,13 @@ public sealed class InputMapper(RawPressCounter? presses)
         var overWindow = Raylib.IsWindowFocused() && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < screenWidth && mouse.Y < screenHeight;
         foreach (var (button, raylib) in Buttons)
         {
+            var heldNow = Raylib.IsMouseButtonDown(raylib);
+            // A press that reached the counter after raylib last read its events: raylib shows it next frame, so it
+            // waits until then rather than count once as a tap now and again as a press.
+            if (presses != null && presses.IsDown(button) && !heldNow && !input.IsHeld(button)) continue;
             var counted = presses?.TakePresses(button) > 0 && overWindow;
             var pressed = counted || Raylib.IsMouseButtonPressed(raylib) || Raylib.IsMouseButtonReleased(raylib) && !input.IsHeld(button);
-            foreach (var held in PressTransitions.For(input.IsHeld(button), Raylib.IsMouseButtonDown(raylib), pressed))
+            foreach (var held in PressTransitions.For(input.IsHeld(button), heldNow, pressed))
                 input.SetButton(button, held);
         }
         var wheel = Raylib.GetMouseWheelMove();

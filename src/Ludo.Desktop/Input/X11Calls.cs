@@ -7,6 +7,7 @@ internal static partial class X11Calls
 {
     public const int GenericEvent = 35;
     public const int RawButtonPress = 15;
+    public const int RawButtonRelease = 16;
     public const int AllMasterDevices = 1;
     /// <summary>Bytes of an XEvent union on a 64-bit system.</summary>
     public const int EventSize = 192;

@@ -26,6 +26,23 @@ internal sealed partial class FakeClicks : IDisposable
         XSync(_display, 0);
     }
 
+    /// <summary>Presses or releases X button <paramref name="button"/> alone, then waits until the server has handled it.</summary>
+    public void Set(uint button, bool down)
+    {
+        XTestFakeButtonEvent(_display, button, down ? 1 : 0, 0);
+        XSync(_display, 0);
+    }
+
+    /// <summary>Presses X button <paramref name="button"/>, keeps it down for <paramref name="duration"/> of real time
+    /// (the player's hold, over the game's frames) and releases it.</summary>
+    public void Hold(uint button, TimeSpan duration)
+    {
+        Set(button, down: true);
+        var held = System.Diagnostics.Stopwatch.StartNew();
+        while (held.Elapsed < duration) Thread.Yield();
+        Set(button, down: false);
+    }
+
     /// <summary>Presses and at once releases the key of X keysym <paramref name="keysym"/>, then waits until the server
     /// has handled both.</summary>
     public void TapKey(ulong keysym)

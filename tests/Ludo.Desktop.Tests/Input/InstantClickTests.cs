@@ -18,7 +18,10 @@ public sealed class InstantClickTests : IDisposable
     [Theory]
     [InlineData("nothing", false)]
     [InlineData("click", true)]
+    [InlineData("held click", true)]
     [InlineData("escape", true)]
+    // A click held over several frames is seen by raylib and by the press counter alike, and must still count once
+    // (twice would open and close the menu again).
     public void AnInstantClickOnTheMenuButtonOrTapOfEscapeOpensTheInMatchMenu(string tap, bool opens)
     {
         var (menuButton, soundButton) = Places();
@@ -34,6 +37,7 @@ public sealed class InstantClickTests : IDisposable
                 if (!line.Contains("Request roll") || Interlocked.Exchange(ref clicked, 1) == 1) return;
                 mouse.MoveTo((int)menuButton.Centre.X, (int)menuButton.Centre.Y);
                 if (tap == "click") mouse.Tap(1);
+                if (tap == "held click") mouse.Hold(1, TimeSpan.FromMilliseconds(250));
                 if (tap == "escape") mouse.TapKey(EscapeKeysym);
             });
 

@@ -24,8 +24,24 @@ public sealed class RawPressCounterTests : IDisposable
         mouse.Tap(xButton, taps);
 
         Assert.Equal(taps, PressesWithin(counter, button, taps));
+        Assert.False(counter.IsDown(button));
         foreach (var other in Enum.GetValues<PointerButton>().Where(b => b != button)) Assert.Equal(0, counter.TakePresses(other));
         Assert.Equal(0, counter.TakePresses(button));
+    }
+
+    [Fact]
+    public void APressIsDownUntilItsReleaseAndCountsOnce()
+    {
+        using var counter = RawPressCounter.TryOpen(_display.Name)!;
+        using var mouse = new FakeClicks(_display.Name);
+
+        mouse.Set(3, down: true);
+        Assert.True(DownWithin(counter, PointerButton.Secondary, true));
+        Assert.False(counter.IsDown(PointerButton.Primary));
+        mouse.Set(3, down: false);
+
+        Assert.False(DownWithin(counter, PointerButton.Secondary, false));
+        Assert.Equal(1, counter.TakePresses(PointerButton.Secondary));
     }
 
     [Fact]
@@ -55,6 +71,13 @@ public sealed class RawPressCounterTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (total < expected && clock.Elapsed < TimeSpan.FromSeconds(5)) total += counter.TakePresses(button);
         return total;
+    }
+
+    private static bool DownWithin(RawPressCounter counter, PointerButton button, bool expected)
+    {
+        var clock = Stopwatch.StartNew();
+        while (counter.IsDown(button) != expected && clock.Elapsed < TimeSpan.FromSeconds(5)) { }
+        return counter.IsDown(button);
     }
 
     public void Dispose() => _display.Dispose();
