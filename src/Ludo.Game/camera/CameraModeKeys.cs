@@ -25,10 +25,11 @@ public sealed class CameraModeKeys : Behaviour
         else if (input.WentDown(Key.F3)) Use(freeLook);
     }
 
-    /// <summary>The board camera in use again, at the view the match starts with (F1 and the reset view button).</summary>
+    /// <summary>The board camera in use again, at the view the match starts with (F1 and the reset view button). Coming
+    /// back from the orbit or free-look camera switches it on; a board camera the lock button holds still stays locked.</summary>
     public void BackToBoard()
     {
-        Use(board);
+        if (orbit is { Enabled: true } || freeLook is { Enabled: true }) Use(board);
         board?.ResetView();
     }
 

@@ -122,4 +122,39 @@ public sealed class BoardDragTests
         Assert.Equal("icon-camera-locked", rig.World.Find("CameraButton")!.GetComponent<Ludo.Engine.Ui.Image>()!.Picture);
         Near.SameRotation(rotation, rig.Rotation);
     }
+
+    [Theory]
+    [InlineData(Key.F2)]
+    [InlineData(Key.F3)]
+    public void F1FromAnotherCameraBringsBackTheBoardCameraAtItsStartingView(Key other)
+    {
+        var rig = new MatchCameraRig();
+        var (rotation, position) = (rig.Rotation, rig.Position);
+        rig.PressKey(other);
+        rig.World.Input.SetKey(Key.W, true);
+        rig.World.Advance(0.5, MatchCameraRig.Frame);
+        rig.World.Input.SetKey(Key.W, false);
+        rig.Drag(new Vector2(200, 50));
+
+        rig.PressKey(Key.F1);
+        rig.World.Advance(6, MatchCameraRig.Frame);
+
+        Assert.True(rig.Board.Enabled);
+        Near.SameRotation(rotation, rig.Rotation, 1e-6f);
+        Near.Equal(position, rig.Position, 0.05f);
+    }
+
+    [Fact]
+    public void ResetLeavesALockedBoardCameraLocked()
+    {
+        var rig = new MatchCameraRig();
+        UiTap.Tap(rig.World, "MenuButton");
+        UiTap.Tap(rig.World, "CameraButton");
+
+        rig.PressKey(Key.F1);
+        UiTap.Tap(rig.World, "ResetViewButton");
+
+        Assert.False(rig.Board.Enabled);
+        Assert.Equal("icon-camera-locked", rig.World.Find("CameraButton")!.GetComponent<Ludo.Engine.Ui.Image>()!.Picture);
+    }
 }
