@@ -38,8 +38,9 @@ public sealed class InternMenu : Behaviour
     /// <summary>Swaps the camera button's picture to the state the press brings; the camera itself is the camera switch's.</summary>
     public void ChangeCamera()
     {
+        var image = Need(cameraButt, nameof(cameraButt));
+        image.Picture = Picture(cameraSprites, nameof(cameraSprites), camerState ? 0 : 1);
         camerState = !camerState;
-        Need(cameraButt, nameof(cameraButt)).Picture = Picture(cameraSprites, nameof(cameraSprites), camerState ? 1 : 0);
     }
 
     /// <summary>Mutes every sound, or unmutes it when muted, and shows the new state.</summary>
