@@ -20,6 +20,8 @@ public sealed class FrameLoop(World world, ScenePresenter scene, UiPainter ui, D
         var clock = Stopwatch.StartNew();
         var frames = 0;
         var cursor = new CursorShape();
+        using var presses = RawPressCounter.TryOpen();
+        var input = new InputMapper(presses);
         while (!Raylib.WindowShouldClose())
         {
             var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
@@ -29,7 +31,7 @@ public sealed class FrameLoop(World world, ScenePresenter scene, UiPainter ui, D
                 world.Screen.Width = Raylib.GetScreenWidth();
                 world.Screen.Height = Raylib.GetScreenHeight();
             }
-            InputMapper.Feed(world.Input, world.Screen.Height);
+            input.Feed(world.Input, world.Screen.Width, world.Screen.Height);
             world.Tick(dt);
             audio.Pump();
             cursor.Update(world);

@@ -6,8 +6,10 @@ using Raylib_cs;
 namespace Ludo.Desktop.Input;
 
 /// <summary>Copies raylib's mouse, keyboard and typed text into the engine's input state before each frame.
-/// Raylib measures the mouse from the top-left corner; the engine's screen points start bottom-left with y up.</summary>
-public static class InputMapper
+/// Raylib measures the mouse from the top-left corner; the engine's screen points start bottom-left with y up.
+/// Every press since the last frame counts, even one released again before the frame: keys come from raylib's queue
+/// of pressed keys, mouse buttons from the X server's press counter when there is one.</summary>
+public sealed class InputMapper(RawPressCounter? presses)
 {
     private static readonly (PointerButton Button, MouseButton Raylib)[] Buttons =
     [
@@ -16,14 +18,32 @@ public static class InputMapper
         (PointerButton.Middle, MouseButton.Middle),
     ];
 
-    public static void Feed(InputState input, int screenHeight)
+    private readonly HashSet<KeyboardKey> _pressedKeys = [];
+
+    public void Feed(InputState input, int screenWidth, int screenHeight)
     {
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(new Vector2(mouse.X, screenHeight - mouse.Y));
-        foreach (var (button, raylib) in Buttons) input.SetButton(button, Raylib.IsMouseButtonDown(raylib));
+        // The X server counts presses anywhere on the screen; only those made over this window are the game's.
+        var overWindow = Raylib.IsWindowFocused() && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < screenWidth && mouse.Y < screenHeight;
+        foreach (var (button, raylib) in Buttons)
+        {
+            var heldNow = Raylib.IsMouseButtonDown(raylib);
+            // A press that reached the counter after raylib last read its events: raylib shows it next frame, so it
+            // waits until then rather than count once as a tap now and again as a press.
+            if (presses != null && presses.IsDown(button) && !heldNow && !input.IsHeld(button)) continue;
+            var counted = presses?.TakePresses(button) > 0 && overWindow;
+            var pressed = counted || Raylib.IsMouseButtonPressed(raylib) || Raylib.IsMouseButtonReleased(raylib) && !input.IsHeld(button);
+            foreach (var held in PressTransitions.For(input.IsHeld(button), heldNow, pressed))
+                input.SetButton(button, held);
+        }
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.AddWheel(wheel);
-        foreach (var (key, raylib) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(raylib));
+        _pressedKeys.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _pressedKeys.Add((KeyboardKey)k);
+        foreach (var (key, raylib) in KeyMap.All)
+            foreach (var held in PressTransitions.For(input.IsHeldAsFed(key), Raylib.IsKeyDown(raylib), _pressedKeys.Contains(raylib)))
+                input.SetKey(key, held);
         var typed = TypedText();
         if (typed.Length > 0) input.AddText(typed);
     }

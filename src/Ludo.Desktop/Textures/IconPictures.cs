@@ -33,6 +33,14 @@ public static class IconPictures
         return Sdf.Union(Sdf.Subtract(camera, padlock - 0.045f), padlock);
     });
 
+    /// <summary>A circling arrow: the board turned back to where it started.</summary>
+    public static Image ResetView() => Icon(p =>
+    {
+        var circle = Sdf.Subtract(Sdf.Ring(p, new(0.5f, 0.52f), 0.27f, Stroke), Sdf.Box(p, new(0.72f, 0.3f), new(0.16f, 0.14f)));
+        var head = Sdf.Polygon(p, [new(0.56f, 0.12f), new(0.8f, 0.25f), new(0.58f, 0.4f)]);
+        return Sdf.Union(circle, head);
+    });
+
     public static Image StarOn() => Icon(p => Sdf.Polygon(p, StarOutline));
 
     public static Image StarOff() => Icon(p => MathF.Abs(Sdf.Polygon(p, StarOutline)) - Stroke * 0.4f);

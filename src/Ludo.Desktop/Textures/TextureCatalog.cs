@@ -23,6 +23,7 @@ public static class TextureCatalog
         ("icon-camera-locked", PictureKind.Picture, IconPictures.CameraLocked),
         ("icon-menu", PictureKind.Picture, IconPictures.Menu),
         ("icon-back", PictureKind.Picture, IconPictures.Back),
+        ("icon-reset-view", PictureKind.Picture, IconPictures.ResetView),
         ("icon-star-on", PictureKind.Picture, IconPictures.StarOn),
         ("icon-star-off", PictureKind.Picture, IconPictures.StarOff),
         ("icon-dice", PictureKind.Picture, IconPictures.Dice),

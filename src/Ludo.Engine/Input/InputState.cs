@@ -4,6 +4,7 @@ namespace Ludo.Engine.Input;
 
 /// <summary>The input of the current frame. Screen points are pixels with the origin at the bottom left and y up.
 /// The host (or a test) feeds the raw state before a frame; edges (went down, went up) and movement last one frame.
+/// A press and a release fed before the same frame leave both edges, so a tap shorter than a frame still counts once.
 /// The mouse acts as one touch while its first button is held. Keys a focused text field takes are hidden from
 /// every key reading (held, went down, went up, the key axes) until they are released.</summary>
 public sealed class InputState
@@ -66,6 +67,10 @@ public sealed class InputState
 
     /// <summary>True when the key went up this frame and no text field has taken it.</summary>
     public bool WentUp(Key key) => _keysUp.Contains(key) && !_keysTaken.Contains(key);
+
+    /// <summary>True while the key is held as the host last set it, whether or not a text field has taken it: the host
+    /// compares it with the keyboard to find this frame's edges.</summary>
+    public bool IsHeldAsFed(Key key) => _keysHeld.Contains(key);
 
     /// <summary>True when a focused text field has taken the key, so it reads as not pressed to everyone else.</summary>
     public bool IsTaken(Key key) => _keysTaken.Contains(key);

@@ -70,6 +70,10 @@ public sealed class UiSystem : IWorldSystem, IFrameStartSystem
         if (Focused is { } f && (f.Owner.IsDestroying || !f.Owner.ActiveInHierarchy)) Focused = null;
         PointerTarget = HitTest(input.PointerPosition);
         Hovered = PointerTarget?.GetComponent<Button>();
+        // Released and pressed again since the last frame (a quick second click): the release ends the first press
+        // before the new one begins, so each click counts.
+        var pressedAgain = input.WentDown(PointerButton.Primary) && input.WentUp(PointerButton.Primary) && input.IsHeld(PointerButton.Primary);
+        if (pressedAgain) EndPress();
         if (input.WentDown(PointerButton.Primary))
         {
             _pressed = PointerTarget;
@@ -78,13 +82,7 @@ public sealed class UiSystem : IWorldSystem, IFrameStartSystem
             Focus(field is { Interactable: true } ? field : null);
         }
         if (PointerTarget != null || _pressBeganOnUi) input.PointerOverUi = true;
-        if (input.WentUp(PointerButton.Primary))
-        {
-            var button = PressedButton;
-            _pressed = null;
-            _pressBeganOnUi = false;
-            if (button != null && PointerTarget == button.Owner) button.Click();
-        }
+        if (input.WentUp(PointerButton.Primary) && !pressedAgain) EndPress();
         else if (!input.IsHeld(PointerButton.Primary))
         {
             _pressed = null;
@@ -96,6 +94,15 @@ public sealed class UiSystem : IWorldSystem, IFrameStartSystem
             input.TakeKeys(TextFieldKeys.Takes);
             focused.TakeKeyboard(input);
         }
+    }
+
+    /// <summary>Ends the press in progress, clicking its button when the pointer is still over it.</summary>
+    private void EndPress()
+    {
+        var button = PressedButton;
+        _pressed = null;
+        _pressBeganOnUi = false;
+        if (button != null && PointerTarget == button.Owner) button.Click();
     }
 
     /// <inheritdoc/>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Ludo.Engine.Input;
 using Ludo.Engine.Routines;
 using Ludo.Engine.Scene;
 
@@ -7,11 +8,17 @@ namespace Ludo.Game.Camera;
 
 /// <summary>The board camera: it orbits a pivot at a distance behind the pivot along its own view. Input in each frame
 /// moves only the goals (look-at point, goal orientation, goal distance); every physics step the camera eases toward
-/// them and is placed. Turned by one finger, zoomed by a two-finger vertical drag or the wheel, panned by three fingers.</summary>
+/// them and is placed. Turned by one finger, zoomed by a two-finger vertical drag or the wheel, panned by three fingers.
+/// A turn follows the finger at once and stops with it: a drag across the whole window turns it
+/// <see cref="turnPerWindowWidth"/> degrees, whatever the window's size, once it has left a small dead zone.</summary>
 public sealed class CameraMovement : Behaviour
 {
-    public float thetaSpeed = 100f;
-    public float rotationSpeed = 100f;
+    /// <summary>Degrees a drag across the whole window width turns the board, and a drag of as many pixels upward tilts it.</summary>
+    public float turnPerWindowWidth = 180f;
+    /// <summary>Pixels a press may wander before it turns the board, so a click with a little jitter leaves it still.</summary>
+    public float dragDeadZone = 6f;
+    /// <summary>The flattest and the steepest the camera may look down on the board, in degrees below the horizon.</summary>
+    public float minTilt = 20f, maxTilt = 75f;
     public float moveSpeed = 2f;
     public float zoomSpeed = 30f;
     public bool useMoveBounds;
@@ -48,7 +55,11 @@ public sealed class CameraMovement : Behaviour
     internal float targetDist;
     internal Vector3 distanceVec;
     private SceneObject? target;
+    /// <summary>The goals as the last focus left them, kept when the player first moves the camera away from them.</summary>
+    private (Quaternion Rot, Vector3 LookAt, float Dist)? home;
     private bool firstTouch = true;
+    private bool turning;
+    private Vector2 dragTravel;
 
     /// <summary>The same wrap-and-limit rule for angles that the rotation limits use; the routines also limit distances with it.</summary>
     public static float ClampAngle(float angle, float min, float max) => CameraMath.ClampAngle(angle, min, max);
@@ -74,18 +85,37 @@ public sealed class CameraMovement : Behaviour
     public void gotoTarget(SceneObject _target)
     {
         targetRota = Euler.FromDegrees(offsetRotataionX, offsetRotataionY, 0f);
+        home = null;
         targetPosi = _target.Position;
         targetLookAtOrigin = new Vector3(targetPosi.X, targetPosi.Y, 0f);
         focus = true;
     }
 
+    /// <summary>Brings back the view the last focus left (at the start of a match, the starting view): the camera eases
+    /// back to that orientation, look-at point and distance, and the accumulated turn is forgotten.</summary>
+    public void ResetView()
+    {
+        euler = Vector2.Zero;
+        if (home is not { } kept) return;
+        (targetRot, targetLookAt, targetDist) = kept;
+        focus = false;
+    }
+
+    private void KeepHome() => home ??= (targetRot, targetLookAt, targetDist);
+
     protected override void OnFrame()
     {
         if (target == null) return;
         var input = World.Input;
+        if (input.TouchCount == 0 && !input.IsHeld(PointerButton.Primary))
+        {
+            turning = false;
+            dragTravel = Vector2.Zero;
+        }
         // The first touch's movement in pixels, y up: an upward drag has a positive dy. On the desktop the mouse is
         // that touch while its first button is held, so drags with the other buttons alone bring no movement.
-        var delta = input.TouchCount > 0 ? input.Touches[0].Delta : Vector2.Zero;
+        // The frame a press begins brings the pointer's way to it, not a drag.
+        var delta = input.TouchCount > 0 && input.Touches[0].Phase != TouchPhase.Began ? input.Touches[0].Delta : Vector2.Zero;
         if (input.MultiTouchSupported)
         {
             if (input.TouchCount > 0)
@@ -109,6 +139,8 @@ public sealed class CameraMovement : Behaviour
 
     private void Pan(Vector2 delta)
     {
+        if (delta == Vector2.Zero) return;
+        KeepHome();
         var kx = delta.X * moveSpeed * 0.005f * targetDist;
         var ky = delta.Y * moveSpeed * 0.005f * targetDist;
         targetLookAt -= Transform.Up * ky + Transform.Right * kx;
@@ -122,19 +154,34 @@ public sealed class CameraMovement : Behaviour
 
     private void Zoom(float dy)
     {
+        if (dy == 0f) return;
+        KeepHome();
         targetDist += targetDist * (dy * zoomSpeed * -0.005f);
         targetDist = MathF.Max(targetDist, 0.1f);
     }
 
     private void Turn(Vector2 delta)
     {
-        var rx = delta.X * thetaSpeed * 0.02f;
-        var ry = delta.Y * rotationSpeed * 0.02f;
+        if (!turning)
+        {
+            dragTravel += delta;
+            if (dragTravel.Length() <= dragDeadZone) return;
+            // Leaving the dead zone turns by the whole way from the press, so a drag of N pixels turns as N pixels.
+            turning = true;
+            delta = dragTravel;
+        }
+        var degreesPerPixel = turnPerWindowWidth / Math.Max(1, World.Screen.Width);
+        var rx = delta.X * degreesPerPixel;
+        var ry = delta.Y * degreesPerPixel;
         if (rx == 0f && ry == 0f) return;
+        KeepHome();
         euler.X += rx;
         euler.Y = ClampAngle(euler.Y - ry, rotationBoundMinY, rotationBoundMaxY);
+        euler.Y = CameraMath.Limit(euler.Y, minTilt - offsetRotataionX, maxTilt - offsetRotataionX);
         euler.X = ClampAngle(euler.X, rotationBoundMinX, rotationBoundMaxX);
         targetRot = Euler.FromDegrees(euler.Y + offsetRotataionX, euler.X + offsetRotataionY, 0f);
+        Transform.Rotation = targetRot;
+        Place();
     }
 
     private void FocusStep()
@@ -153,14 +200,18 @@ public sealed class CameraMovement : Behaviour
         var step = Time.PhysicsStepDuration;
         targetDist = CameraMath.Limit(targetDist, zMinLimit, zMaxLimit);
         // The wheel's change is limited only at the next step.
-        targetDist += World.Input.Axis("Mouse ScrollWheel") * zoomSpeed * -0.5f;
+        var wheel = World.Input.Axis("Mouse ScrollWheel");
+        if (wheel != 0f) KeepHome();
+        targetDist += wheel * zoomSpeed * -0.5f;
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, targetRot, CameraMath.Clamp01(step * rotateSmoothing));
         target.Position = Vector3.Lerp(target.Position, targetLookAt, CameraMath.Clamp01(step * moveSmoothing));
         if (start) StartRoutine(flyStart());
         if (startFocus) StartRoutine(focusAndZoom());
         else EaseDistance(CameraMath.Limit(targetDist, zMinLimit, zMaxLimit));
-        Transform.Position = target.Position - Vector3.Transform(distanceVec, Transform.Rotation);
+        Place();
     }
+
+    private void Place() => Transform.Position = target!.Position - Vector3.Transform(distanceVec, Transform.Rotation);
 
     private void EaseDistance(float goal)
     {

@@ -11,7 +11,7 @@ namespace Ludo.Game.Camera;
 public sealed class cam : Behaviour
 {
     private bool protiat;
-    private bool ttttt;
+    private bool locked;
     public SceneObject? cam_1;
     public SelectTarget? t1;
     public SelectTarget? t2;
@@ -21,7 +21,7 @@ public sealed class cam : Behaviour
 
     protected override void OnStart()
     {
-        ttttt = false;
+        locked = false;
         if (World.Screen.Orientation == DeviceOrientation.Portrait)
         {
             protiat = true;
@@ -49,21 +49,18 @@ public sealed class cam : Behaviour
         }
     }
 
+    /// <summary>True while the lock button holds the board camera still.</summary>
+    public bool Locked => locked;
+
     /// <summary>The camera lock button: locking reselects the current orientation's target and switches the board camera
-    /// off, so the selection takes effect when it is unlocked; unlocking switches it on.</summary>
+    /// off, so the selection takes effect when it is unlocked; unlocking switches it on. The camera starts unlocked, so
+    /// the first press locks.</summary>
     public void toggle()
     {
         var movement = cam_1?.GetComponent<CameraMovement>() ?? throw Missing(nameof(cam_1));
-        if (ttttt)
-        {
-            (protiat ? Portrait : Landscape).selectTarget();
-            movement.Enabled = false;
-        }
-        else
-        {
-            movement.Enabled = true;
-        }
-        ttttt = !ttttt;
+        locked = !locked;
+        if (locked) (protiat ? Portrait : Landscape).selectTarget();
+        movement.Enabled = !locked;
     }
 
     private InvalidOperationException Missing(string field) => new($"cam '{Owner.Name}' needs '{field}' set in the scene.");

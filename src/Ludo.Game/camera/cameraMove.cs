@@ -3,7 +3,8 @@ using Ludo.Engine.Scene;
 
 namespace Ludo.Game.Camera;
 
-/// <summary>A free-look camera: the mouse turns it, the "Vertical" and "Horizontal" axes fly it forward, back and sideways.</summary>
+/// <summary>A free-look camera: the mouse turns it, the "Vertical" and "Horizontal" axes fly it forward, back and sideways.
+/// Switched on, it goes on looking where the camera looked (at the board), rather than straight ahead at the sky.</summary>
 public sealed class cameraMove : Behaviour
 {
     private const float Rad = MathF.PI / 180f;
@@ -14,6 +15,13 @@ public sealed class cameraMove : Behaviour
     public float X;
     /// <summary>Accumulated pitch in degrees (positive looks up), without limits.</summary>
     public float Y;
+
+    protected override void OnEnabled()
+    {
+        var forward = Vector3.Normalize(Transform.Forward);
+        X = MathF.Atan2(forward.X, forward.Z) / Rad;
+        Y = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) / Rad;
+    }
 
     protected override void OnFrame()
     {

@@ -39,7 +39,7 @@ public static class HudBuilder
         music.Loop = true;
         music.Volume = 0.5f;
         music.Play();
-        var menu = HudMenu.Build(world, root, music);
+        var menu = HudMenu.Build(world, root);
 
         var hintBacking = UiFactory.Panel(world, root, "HintBacking", UiPlace.At(UiAnchor.Bottom, 0, -HudStyle.Margin, 600, 40), HudStyle.Backing, 20);
         var hint = HudStyle.Readable(UiFactory.Label(world, hintBacking.Owner, "Hint", UiPlace.Fill(), HintText, 21, HudStyle.Soft), bold: false);

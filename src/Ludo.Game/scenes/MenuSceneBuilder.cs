@@ -10,7 +10,8 @@ using Ludo.Game.Shell;
 namespace Ludo.Game.Scenes;
 
 /// <summary>Builds the "Menu" scene: the board turning slowly behind a menu card with the offline starts, settings,
-/// mute and quit; a loading panel; the quality panel; and the back key, which ends the application here.</summary>
+/// mute and quit; a loading panel; the quality panel; and the back key, which closes the quality panel when it is
+/// open and ends the application otherwise.</summary>
 public static class MenuSceneBuilder
 {
     /// <summary>The name of the menu's main panel.</summary>
@@ -37,7 +38,7 @@ public static class MenuSceneBuilder
         var loading = MenuPanels.Loading(world, canvas);
         manager.m_Menus = [main, loading];
         starter.Quality = MenuPanels.Quality(world, canvas, mute, starter);
-        world.CreateObject("BackKey").AddComponent<backButton>();
+        world.CreateObject("BackKey").AddComponent<backButton>().panels = [starter.Quality];
     }
 
     private static void BuildBackdrop(World world)

@@ -1,11 +1,10 @@
-using Ludo.Engine.Audio;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 
 namespace Ludo.Game.Shell;
 
 /// <summary>The mute button: mutes or unmutes every sound through the global volume and keeps the choice under
-/// "mute". The choice decides the next toggle only; every launch begins with sound on.</summary>
+/// "mute". The stored choice is applied, and shown on the button, as soon as the button exists.</summary>
 public sealed class AudioControl : Behaviour
 {
     /// <summary>The preference key of the mute flag.</summary>
@@ -17,15 +16,20 @@ public sealed class AudioControl : Behaviour
     /// <summary>The button whose picture shows the state.</summary>
     public Button? muteButton;
 
-    /// <summary>Unmutes when the stored flag is set, mutes otherwise.</summary>
+    protected override void OnCreate()
+    {
+        MuteSetting.Apply(World);
+        if (muteButton != null && sprites.Count == 2) Show(MuteSetting.IsMuted(World));
+    }
+
+    /// <summary>Unmutes when muted, mutes otherwise, and shows the new state.</summary>
     public void toggleSound()
     {
         if (sprites.Count != 2)
             throw new InvalidOperationException($"AudioControl '{Owner.Name}' needs two pictures in 'sprites' (on, muted); it has {sprites.Count}.");
-        var button = muteButton ?? throw new InvalidOperationException($"AudioControl '{Owner.Name}' needs 'muteButton' set in the scene.");
-        var muted = World.Prefs.GetInt(PrefKey) != 0;
-        World.Prefs.SetInt(PrefKey, muted ? 0 : 1);
-        World.Audio().Volume = muted ? 1f : 0f;
-        ButtonPicture.Show(button, sprites[muted ? 0 : 1]);
+        if (muteButton == null) throw new InvalidOperationException($"AudioControl '{Owner.Name}' needs 'muteButton' set in the scene.");
+        Show(MuteSetting.Toggle(World));
     }
+
+    private void Show(bool muted) => ButtonPicture.Show(muteButton!, sprites[muted ? 1 : 0]);
 }

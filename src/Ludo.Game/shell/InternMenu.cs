@@ -1,17 +1,16 @@
-using Ludo.Engine.Audio;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 
 namespace Ludo.Game.Shell;
 
-/// <summary>The in-match menu: opens and closes its panel, swaps the camera button's picture, and silences or
-/// restores the background music (only that source, not the global volume).</summary>
+/// <summary>The in-match menu: opens and closes its panel, swaps the camera button's picture, and mutes or unmutes
+/// every sound through the same stored choice as the menu's mute button, applied and shown when the menu is made.</summary>
 public sealed class InternMenu : Behaviour
 {
     /// <summary>The camera button's two pictures.</summary>
     public List<string> cameraSprites = [];
 
-    /// <summary>The sound button's two pictures: 0 music on, 1 silenced.</summary>
+    /// <summary>The sound button's two pictures: 0 sound on, 1 muted.</summary>
     public List<string> soundSprites = [];
 
     /// <summary>The camera button's image.</summary>
@@ -20,35 +19,37 @@ public sealed class InternMenu : Behaviour
     /// <summary>The sound button's image.</summary>
     public Image? soundButt;
 
-    /// <summary>Decides the camera button's next picture; set when the menu starts.</summary>
+    /// <summary>True while the camera button shows the locked picture; the board camera starts unlocked.</summary>
     public bool camerState;
 
-    /// <summary>True while the background music is silenced.</summary>
+    /// <summary>True while sound is muted.</summary>
     public bool SoundState;
 
-    /// <summary>The background music.</summary>
-    public SoundSource? backgroundAudioSoursce;
-
-    protected override void OnStart() => camerState = true;
+    protected override void OnCreate()
+    {
+        MuteSetting.Apply(World);
+        SoundState = MuteSetting.IsMuted(World);
+        if (soundButt != null && soundSprites.Count == 2) soundButt.Picture = soundSprites[SoundState ? 1 : 0];
+    }
 
     /// <summary>Shows <paramref name="panel"/> if hidden, hides it if shown.</summary>
     public void ActiveInerMenuPanel(SceneObject panel) => panel.SetActive(!panel.ActiveSelf);
 
-    /// <summary>Swaps the camera button's picture; the camera itself is the camera switch's.</summary>
+    /// <summary>Swaps the camera button's picture to the state the press brings; the camera itself is the camera switch's.</summary>
     public void ChangeCamera()
     {
-        Need(cameraButt, nameof(cameraButt)).Picture = Picture(cameraSprites, nameof(cameraSprites), camerState ? 0 : 1);
+        var image = Need(cameraButt, nameof(cameraButt));
+        image.Picture = Picture(cameraSprites, nameof(cameraSprites), camerState ? 0 : 1);
         camerState = !camerState;
     }
 
-    /// <summary>Silences the background music, or restores it when silenced.</summary>
+    /// <summary>Mutes every sound, or unmutes it when muted, and shows the new state.</summary>
     public void ChangeSound()
     {
         var image = Need(soundButt, nameof(soundButt));
-        var music = Need(backgroundAudioSoursce, nameof(backgroundAudioSoursce));
-        music.Volume = SoundState ? 1f : 0f;
-        image.Picture = Picture(soundSprites, nameof(soundSprites), SoundState ? 0 : 1);
-        SoundState = !SoundState;
+        var picture = Picture(soundSprites, nameof(soundSprites), MuteSetting.IsMuted(World) ? 0 : 1);
+        SoundState = MuteSetting.Toggle(World);
+        image.Picture = picture;
     }
 
     private string Picture(List<string> pictures, string field, int index) => pictures.Count == 2

@@ -11,8 +11,10 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Ludo.Desktop.dll");
 
     /// <summary>Runs the game with <paramref name="args"/>; a run that outlives the limit is killed and fails the test.
-    /// Each entry of <paramref name="environment"/> sets a variable for the game, or removes it when its value is null.</summary>
-    public static GameRun Start(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string?>? environment = null)
+    /// Each entry of <paramref name="environment"/> sets a variable for the game, or removes it when its value is null;
+    /// <paramref name="onLogLine"/> sees each line of the game's log as it comes, on a reader thread.</summary>
+    public static GameRun Start(IEnumerable<string> args, string? display = null,
+        IReadOnlyDictionary<string, string?>? environment = null, Action<string>? onLogLine = null)
     {
         if (!File.Exists(GameDll)) throw new FileNotFoundException("The game was not built next to the tests.", GameDll);
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -31,7 +33,11 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
         var output = new StringBuilder();
         var errors = new StringBuilder();
         process.OutputDataReceived += (_, e) => Append(output, e.Data);
-        process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
+        process.ErrorDataReceived += (_, e) =>
+        {
+            Append(errors, e.Data);
+            if (e.Data != null) onLogLine?.Invoke(e.Data);
+        };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         // WaitForExitAsync also reads the redirected output to its end, which the timed WaitForExit does not.

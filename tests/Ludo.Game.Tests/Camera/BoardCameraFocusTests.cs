@@ -36,7 +36,7 @@ public class BoardCameraFocusTests
     [Fact]
     public void RotationAfterAFocusContinuesFromTheAccumulatedAngles()
     {
-        var rig = new BoardCameraRig();
+        var rig = new BoardCameraRig(BoardCameraRig.TwoDegreesAPixel);
         rig.Settle();
         rig.Fingers(new Vector2(10, 0));
         rig.LiftFingers();

@@ -7,9 +7,10 @@ namespace Ludo.Game.Tests.Camera;
 public class BoardCameraGestureTests
 {
     [Theory]
-    [InlineData(true, false, 20f)]
-    [InlineData(true, true, 20.2f)]
-    [InlineData(false, true, 20f)]
+    // 180 degrees across the rig's 1280-pixel window: 10 px is 1.40625 degrees, and 10.1 px on a phone's held finger.
+    [InlineData(true, false, 1.40625f)]
+    [InlineData(true, true, 1.4203125f)]
+    [InlineData(false, true, 1.40625f)]
     public void TenPixelDragRightRaisesYaw(bool multiTouch, bool fingerAlreadyDown, float expectedYaw)
     {
         var rig = new BoardCameraRig();
@@ -120,7 +121,11 @@ public class BoardCameraGestureTests
     [InlineData(-30f, 30f, -50f, -30f)]
     public void YawWrapsBeyondAFullTurnAndStaysWithinItsLimits(float min, float max, float dx, float expectedYaw)
     {
-        var rig = new BoardCameraRig(m => (m.rotationBoundMinX, m.rotationBoundMaxX) = (min, max));
+        var rig = new BoardCameraRig(m =>
+        {
+            BoardCameraRig.TwoDegreesAPixel(m);
+            (m.rotationBoundMinX, m.rotationBoundMaxX) = (min, max);
+        });
         rig.Settle();
 
         rig.Fingers(new Vector2(dx, 0));
@@ -132,7 +137,7 @@ public class BoardCameraGestureTests
     [Fact]
     public void FirstRotationReplacesTheSceneOrientationWithTheAccumulatedAnglesPlusOffsets()
     {
-        var rig = new BoardCameraRig();
+        var rig = new BoardCameraRig(BoardCameraRig.TwoDegreesAPixel);
         rig.Settle();
         Near.SameRotation(rig.CameraObject.Transform.Rotation, rig.Movement.targetRot);
 
@@ -179,5 +184,20 @@ public class BoardCameraGestureTests
         Assert.Equal(Vector2.Zero, rig.Movement.euler);
         Assert.Equal(0f, rig.Movement.targetDist);
         Assert.Equal(placed, rig.CameraObject.Position);
+    }
+
+    // Offsets of 25 degrees: the tilt's own limits of 20 and 75 degrees are -5 and 50 of accumulated pitch.
+    [Theory]
+    [InlineData(3000f, -5f)]
+    [InlineData(-3000f, 50f)]
+    [InlineData(-64f, 9f)]
+    public void TiltStaysBetweenItsFlattestAndSteepestWhateverTheSceneBoundsAllow(float dy, float pitch)
+    {
+        var rig = new BoardCameraRig();
+        rig.Settle();
+
+        rig.Fingers(new Vector2(0, dy));
+
+        Assert.Equal(pitch, rig.Movement.euler.Y, 1e-3f);
     }
 }

@@ -29,6 +29,14 @@ internal sealed class BoardCameraRig
         });
     }
 
+    /// <summary>Two degrees a pixel at the rig's 1280-pixel-wide window and no dead zone: round angles for the tests
+    /// that are about limits, wrapping and offsets rather than about how far a drag turns.</summary>
+    public static void TwoDegreesAPixel(CameraMovement m)
+    {
+        m.turnPerWindowWidth = 2 * 1280;
+        m.dragDeadZone = 0;
+    }
+
     public World World { get; } = new();
     public SceneObject Pivot { get; private set; } = null!;
     public SceneObject CameraObject { get; private set; } = null!;

@@ -83,20 +83,21 @@ public class CameraSwitchTests
     }
 
     [Fact]
-    public void FirstToggleOnlySwitchesOnAndTheSecondReselectsAndLocks()
+    public void FirstToggleReselectsAndLocksAndTheSecondUnlocks()
     {
         var rig = new Rig(DeviceOrientation.Portrait);
         rig.Board.Settle();
         rig.TakeSelection();
+        Assert.False(rig.Switch.Locked);
 
         rig.Switch.toggle();
-        Assert.Equal(("none", true), (rig.TakeSelection(), rig.Board.Movement.Enabled));
+        Assert.Equal(("t1", false, true), (rig.TakeSelection(), rig.Board.Movement.Enabled, rig.Switch.Locked));
 
         rig.Switch.toggle();
-        Assert.Equal(("t1", false), (rig.TakeSelection(), rig.Board.Movement.Enabled));
+        Assert.Equal(("none", true, false), (rig.TakeSelection(), rig.Board.Movement.Enabled, rig.Switch.Locked));
 
         rig.Switch.toggle();
-        Assert.Equal(("none", true), (rig.TakeSelection(), rig.Board.Movement.Enabled));
+        Assert.Equal(("t1", false, true), (rig.TakeSelection(), rig.Board.Movement.Enabled, rig.Switch.Locked));
     }
 
     [Fact]
@@ -105,7 +106,6 @@ public class CameraSwitchTests
         var rig = new Rig(DeviceOrientation.Portrait);
         rig.Board.Settle(2);
         Near.Equal(new Vector3(2, 0, 3), rig.Board.Pivot.Position);
-        rig.Switch.toggle();
         rig.Switch.toggle();
 
         var held = rig.Board.CameraObject.Position;

@@ -20,21 +20,21 @@ public sealed class InMatchMenuTests
     }
 
     [Fact]
-    public void TheSoundButtonSilencesOnlyTheMusicAndRestoresIt()
+    public void TheSoundButtonMutesEverySoundAndRestoresItLeavingTheMusicVolume()
     {
         var rig = new HudRig();
         UiTap.Tap(rig.World, rig.Hud.MenuButton.Owner);
         var picture = rig.Hud.SoundButton.Owner.GetComponent<Image>()!;
+        var music = rig.Hud.Music.Volume;
         Assert.True(rig.Hud.Music.IsPlaying);
 
         UiTap.Tap(rig.World, rig.Hud.SoundButton.Owner);
-        Assert.Equal(0f, rig.Hud.Music.Volume);
-        Assert.Equal(1f, rig.World.Audio().Volume);
+        Assert.Equal((0f, music), (rig.World.Audio().Volume, rig.Hud.Music.Volume));
         Assert.Equal("icon-sound-off", picture.Picture);
         Assert.True(rig.Hud.InternMenu.SoundState);
 
         UiTap.Tap(rig.World, rig.Hud.SoundButton.Owner);
-        Assert.Equal(1f, rig.Hud.Music.Volume);
+        Assert.Equal((1f, music), (rig.World.Audio().Volume, rig.Hud.Music.Volume));
         Assert.Equal("icon-sound-on", picture.Picture);
         Assert.False(rig.Hud.InternMenu.SoundState);
     }
@@ -56,7 +56,7 @@ public sealed class InMatchMenuTests
             seen[i] = picture.Picture!;
         }
 
-        Assert.Equal(["icon-camera", "icon-camera-locked", "icon-camera"], seen);
+        Assert.Equal(["icon-camera-locked", "icon-camera", "icon-camera-locked"], seen);
         Assert.Equal(3, toggles);
     }
 
