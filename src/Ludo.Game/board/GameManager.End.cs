@@ -2,6 +2,7 @@ using System.Collections;
 using Ludo.Engine.Routines;
 using Ludo.Engine.Scene;
 using Ludo.Game.Shell;
+using Ludo.Game.Turns;
 
 namespace Ludo.Game.Board;
 
@@ -17,15 +18,16 @@ public sealed partial class GameManager
         // The first seat to win ends the match.
         if (WinnerColor != null) return;
         WinnerColor = winner.color;
-        var (label, fires) = winner.color switch
+        var fires = winner.color switch
         {
-            "Blue" => ("PLAYER 2", fireBP),
-            "Green" => ("YOU", fireGP),
-            "Yellow" => ("PLAYER 1", fireYP),
-            _ => ("PLAYER 3", fireRP),
+            "Blue" => fireBP,
+            "Green" => fireGP,
+            "Yellow" => fireYP,
+            _ => fireRP,
         };
         StartRoutine(End(fires, 0, true));
-        if (!online && winName != null) winName.Text = label;
+        // Offline, the winner gets the name its badge gives it: "YOU", "PLAYER n" or its colour for a computer seat.
+        if (!online && winName != null) winName.Text = (turnController as OfflineFlowManager)?.WinnerName(winner.color) ?? winner.color;
     }
 
     /// <summary>With <paramref name="Win"/>: the win sound, the floor effect at the winner's fire points, after 5 s

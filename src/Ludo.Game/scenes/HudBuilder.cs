@@ -29,7 +29,7 @@ public static class HudBuilder
         var root = canvas.Owner;
 
         var turnBacking = UiFactory.Panel(world, root, "TurnBacking", UiPlace.At(UiAnchor.Top, 0, HudStyle.Margin - 6, 440, 70), HudStyle.Backing, 35);
-        var turnText = HudStyle.Readable(UiFactory.Label(world, turnBacking.Owner, "TurnText", UiPlace.Fill(), "Blue Turn", 44));
+        var turnText = HudStyle.Readable(UiFactory.Label(world, turnBacking.Owner, "TurnText", UiPlace.Fill(), "Blue's turn", 44));
 
         var (badges, timers) = HudBadges.Build(world, root);
         var ui = root.AddComponent<UIManager>();

@@ -1,6 +1,7 @@
 using System.Collections;
 using Ludo.Engine.Routines;
 using Ludo.Game.Board;
+using Ludo.Game.Seats;
 using Ludo.Game.Shell;
 using Ludo.Rules;
 
@@ -18,6 +19,7 @@ public sealed partial class OfflineFlowManager
             World.Destroy(starter.Owner);
         }
         gameManager = Owner.GetComponent<GameManager>();
+        Seats = SeatPlanStore.Load(World.Prefs, Log);
     }
 
     protected override void OnStart()
@@ -45,7 +47,8 @@ public sealed partial class OfflineFlowManager
             HideBadge(1);
             HideBadge(3);
         }
-        if (turnText != null) turnText.Text = "Blue Turn";
+        ShowSeatTitles();
+        ShowTurnText(_match.CurrentSeat);
     }
 
     private static void Hide(List<Ludo.Engine.Scene.SceneObject>? figures)
@@ -118,7 +121,7 @@ public sealed partial class OfflineFlowManager
         }
         var next = passed.Seat.Key();
         Log.Info("It is the " + next + "'s player turn");
-        if (turnText != null) turnText.Text = next + " turn";
+        ShowTurnText(passed.Seat);
         diceMode = true;
         gotiMode = false;
         uImanager?.DetrminTimer(next);
