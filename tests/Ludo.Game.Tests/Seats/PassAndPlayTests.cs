@@ -1,0 +1,76 @@
+using Ludo.Game.Scenes;
+using Ludo.Game.Seats;
+using Ludo.Game.Tests.Turns;
+using Ludo.Rules;
+
+namespace Ludo.Game.Tests.Seats;
+
+/// <summary>Person seats and computer seats in the real offline match scene on the manual clock. Every roll is a 3
+/// with every goti at home, so each roll passes the turn.</summary>
+public class PassAndPlayTests
+{
+    private static MatchFixture Match(int seats, SeatPlan plan) =>
+        new(seats, configure: f => (f.Seats, f.forcedice, f.overrideDice) = (plan, true, 3));
+
+    private static SeatPlan People(params Colour[] people) =>
+        people.Aggregate(SeatPlan.Everyone(SeatOccupant.Computer(ComputerLevel.Easy)), (plan, p) => plan.With(p, SeatOccupant.Person));
+
+    [Fact]
+    public void APersonSeatWaitsForItsKeyWhileAComputerSeatRollsByItself()
+    {
+        var match = Match(2, People(Colour.Blue));
+
+        match.Run(10);
+        Assert.Empty(match.Rolls);
+        Assert.Equal("Blue", match.Flow.currentPlayerColor);
+        Assert.Equal("Your turn", match.Flow.turnText!.Text);
+        Assert.Equal(Palette.Blue, match.Flow.turnText.Color);
+
+        match.RollForced(3);
+        Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Green", 2));
+        Assert.Equal("Green's turn", match.Flow.turnText.Text);
+        Assert.Equal(Palette.Green, match.Flow.turnText.Color);
+        // Nobody touches anything: the computer seat rolls and the turn comes back to the person.
+        Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Blue", 5));
+        Assert.Equal([Colour.Blue, Colour.Green], match.Rolls.Select(r => r.Seat));
+        Assert.Equal("Your turn", match.Flow.turnText.Text);
+    }
+
+    [Fact]
+    public void TwoPersonSeatsAlternateOnTheSameKeysWithTheirNamesInTheTurnText()
+    {
+        var match = Match(3, People(Colour.Blue, Colour.Yellow));
+        string[] expected = ["Player 1 (Blue)", "Green's turn", "Player 2 (Yellow)", "Player 1 (Blue)"];
+        var seen = new List<string> { match.Flow.turnText!.Text };
+
+        match.RollForced(3);
+        Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Green", 2));
+        seen.Add(match.Flow.turnText.Text);
+        Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Yellow", 5));
+        seen.Add(match.Flow.turnText.Text);
+        // Yellow is a person: it waits for the key as Blue did.
+        match.Run(5);
+        Assert.Equal("Yellow", match.Flow.currentPlayerColor);
+        Assert.Equal(2, match.Rolls.Count);
+        Assert.True(match.Flow.IsHumanTurn);
+        match.RollForced(3);
+        Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Blue", 2));
+        seen.Add(match.Flow.turnText.Text);
+
+        Assert.Equal(expected, seen);
+        Assert.Equal([Colour.Blue, Colour.Green, Colour.Yellow], match.Rolls.Select(r => r.Seat));
+    }
+
+    [Fact]
+    public void TheBadgesAndTheWinnerAreNamedByWhoPlaysThem()
+    {
+        var match = Match(4, People(Colour.Blue, Colour.Red).With(Colour.Green, SeatOccupant.Computer(ComputerLevel.Hard)));
+        string Title(int hudIndex, string child) => match.Flow.playersAvatare[hudIndex].FindChild(child)!.GetComponent<Ludo.Engine.Ui.Label>()!.Text;
+
+        // HUD order: Green, Yellow, Blue, Red.
+        Assert.Equal(["COMPUTER", "COMPUTER", "PLAYER 1", "PLAYER 2"], Enumerable.Range(0, 4).Select(i => Title(i, "Title")));
+        Assert.Equal(["Green · Hard", "Yellow · Easy", "Blue", "Red"], Enumerable.Range(0, 4).Select(i => Title(i, "Colour")));
+        Assert.Equal("PLAYER 2", match.Flow.WinnerName("Red"));
+        Assert.Equal("GREEN (COMPUTER)", match.Flow.WinnerName("Green"));
+    }
+}
