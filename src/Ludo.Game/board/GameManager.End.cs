@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Ludo.Engine.Routines;
 using Ludo.Engine.Scene;
+using Ludo.Engine.Tweens;
 using Ludo.Game.Shell;
 using Ludo.Game.Turns;
 
@@ -29,6 +31,30 @@ public sealed partial class GameManager
         // Offline, the winner gets the name its badge gives it: "YOU", "PLAYER n" or its colour for a computer seat.
         if (!online && winName != null) winName.Text = (turnController as OfflineFlowManager)?.WinnerName(winner.color) ?? winner.color;
     }
+
+    /// <summary>How long a goti that reached its win spot takes to hop onto its tray disc.</summary>
+    public const float StageHopSeconds = 0.9f;
+
+    // High enough that a goti hopping from the centre to its tray clears the figures waiting in its base and the torches.
+    private const float StageHopHeight = 2.4f;
+
+    /// <summary>Where a finished goti stands: on its own tray disc, at the height a figure stands on the disc.</summary>
+    public Vector3 StagePlaceOf(Goti goti) => WinnerStageOf(goti.color)[goti.index].Transform.Position + new Vector3(0, StandHeight, 0);
+
+    // The goti hops in one arc from the win spot onto its tray disc.
+    private void GoToWinnerStage(Goti goti)
+    {
+        goti.character.HopTo(StagePlaceOf(goti), StageHopHeight, 1, StageHopSeconds);
+        PlaySound(ACWin);
+    }
+
+    private List<SceneObject> WinnerStageOf(string colour) => colour switch
+    {
+        "Blue" => blueWinnerStage,
+        "Green" => greenWinnerStage,
+        "Yellow" => yellowWinnerStage,
+        _ => redWinnerStage,
+    };
 
     /// <summary>With <paramref name="Win"/>: the win sound, the floor effect at the winner's fire points, after 5 s
     /// the win panel instead of the HUD, after 3 s more the menu. Without: after <paramref name="wait"/> seconds,
