@@ -26,12 +26,12 @@ public sealed partial class OfflineFlowManager
     // The computer's move for the seat on turn. The seat's level is Seats[seat].Level; the choice does not take it yet.
     private MoveChoice ChooseFor(Colour seat) => ComputerSeat.Choose(gameManager!.Board, seat, multiDice, World.Random.Range);
 
-    // The turn text names the seat on turn in its own colour, the colour of its badge.
+    // The turn text names the seat on turn in its own colour, the colour of its badge lightened to read on the dark backing.
     private void ShowTurnText(Colour onTurn)
     {
         if (turnText == null) return;
         turnText.Text = TurnBanner.Text(Seats, SeatedSeats(), onTurn);
-        if (BadgeOf(onTurn)?.GetComponent<Panel>() is { } badge) turnText.Color = badge.Color;
+        if (BadgeOf(onTurn)?.GetComponent<Panel>() is { } badge) turnText.Color = badge.Color.Shade(1.25f);
     }
 
     // Each seated badge says who plays it: "YOU", "PLAYER n" or "COMPUTER", over its colour and the computer's level.

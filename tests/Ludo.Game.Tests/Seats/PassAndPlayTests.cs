@@ -24,12 +24,12 @@ public class PassAndPlayTests
         Assert.Empty(match.Rolls);
         Assert.Equal("Blue", match.Flow.currentPlayerColor);
         Assert.Equal("Your turn", match.Flow.turnText!.Text);
-        Assert.Equal(Palette.Blue, match.Flow.turnText.Color);
+        Assert.Equal(Palette.Blue.Shade(1.25f), match.Flow.turnText.Color);
 
         match.RollForced(3);
         Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Green", 2));
         Assert.Equal("Green's turn", match.Flow.turnText.Text);
-        Assert.Equal(Palette.Green, match.Flow.turnText.Color);
+        Assert.Equal(Palette.Green.Shade(1.25f), match.Flow.turnText.Color);
         // Nobody touches anything: the computer seat rolls and the turn comes back to the person.
         Assert.True(match.RunUntil(() => match.Flow.currentPlayerColor == "Blue", 5));
         Assert.Equal([Colour.Blue, Colour.Green], match.Rolls.Select(r => r.Seat));
