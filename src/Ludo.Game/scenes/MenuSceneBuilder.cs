@@ -5,7 +5,6 @@ using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Board;
-using Ludo.Game.Seats;
 using Ludo.Game.Shell;
 
 namespace Ludo.Game.Scenes;
@@ -34,8 +33,9 @@ public static class MenuSceneBuilder
         var manager = canvas.AddComponent<Manager>();
         var starter = world.CreateObject("OfflineStarter").AddComponent<TempAnimation>();
         starter.manager = manager;
-        var seats = SeatPanelBuilder.Build(world, canvas);
-        var (main, mute) = BuildMainPanel(world, canvas, starter, seats);
+        var (main, mute, who) = BuildMainPanel(world, canvas, starter);
+        // Built after the main card, so it is drawn over it.
+        who.AddClickAction(SeatPanelBuilder.Build(world, canvas).Open);
         var loading = MenuPanels.Loading(world, canvas);
         manager.m_Menus = [main, loading];
         starter.Quality = MenuPanels.Quality(world, canvas, mute, starter);
@@ -67,7 +67,7 @@ public static class MenuSceneBuilder
         die.Transform.LocalRotation = Dice_Script.FaceRotation(6)!.Value;
     }
 
-    private static (SceneObject Panel, Button Mute) BuildMainPanel(World world, SceneObject canvas, TempAnimation starter, SeatChooser seats)
+    private static (SceneObject Panel, Button Mute, Button Who) BuildMainPanel(World world, SceneObject canvas, TempAnimation starter)
     {
         var main = UiFactory.Node(world, canvas, MainPanel, UiPlace.Fill());
         var card = UiFactory.Panel(world, main, "Card", UiPlace.At(UiAnchor.Left, 64, 0, 460, 620), HudStyle.Backing, 32, blocksPointer: true);
@@ -87,7 +87,7 @@ public static class MenuSceneBuilder
         }
         // Who sits at each seat: a person or the computer at a level; the start buttons use the last choice.
         var who = UiFactory.Button(world, c, "SeatsButton", UiPlace.At(UiAnchor.Top, 0, 446, 380, 56), "Who plays…",
-            HudStyle.Soft.WithAlpha(60), seats.Open, 28, cornerRadius: 28);
+            HudStyle.Soft.WithAlpha(60), null, 28, cornerRadius: 28);
         HudStyle.Readable(who.Caption!);
 
         var settings = UiFactory.Button(world, c, "SettingsButton", UiPlace.At(UiAnchor.Bottom, -96, -36, 180, 64), "Settings",
@@ -101,6 +101,6 @@ public static class MenuSceneBuilder
         var quit = UiFactory.Button(world, c, "QuitButton", UiPlace.At(UiAnchor.Bottom, 150, -36, 110, 64), "Quit",
             Palette.Red.Shade(0.8f), world.Quit, 26, cornerRadius: 32);
         quit.Caption!.Bold = true;
-        return (main, mute);
+        return (main, mute, who);
     }
 }

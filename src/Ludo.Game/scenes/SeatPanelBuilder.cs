@@ -36,7 +36,7 @@ internal static class SeatPanelBuilder
             buttons.Add(button);
         }
         HudStyle.Readable(UiFactory.Label(world, c, "Note", UiPlace.At(UiAnchor.Top, 0, 410, 560, 56),
-            "2 players: Blue and Green  ·  3 players: and Yellow", 21, HudStyle.Soft), bold: false);
+            "2 players: Blue, Green  ·  3: + Yellow  ·  4: + Red", 21, HudStyle.Soft), bold: false);
 
         var chooser = panel.AddComponent<SeatChooser>();
         chooser.seatButtons = buttons;
