@@ -49,6 +49,20 @@ public class SeatChooserTests
     }
 
     [Fact]
+    public void WhileTheChooserIsOpenItLiesOverTheMainCardAndATapThereStartsNothing()
+    {
+        using var folder = new TempFolder();
+        var rig = new MenuRig(folder.Path);
+        OpenChooser(rig);
+
+        UiTap.Tap(rig.World, "Start2");
+        rig.World.Advance(0.5);
+
+        Assert.Null(rig.SeatsSeenByMatch);
+        Assert.Equal("Menu", rig.World.ActiveSceneName);
+    }
+
+    [Fact]
     public void AStoredValueThatNamesNobodyKeepsTheDefaultSaysSoAndStaysStored()
     {
         var world = new World(new Ludo.Engine.Scenes.SceneCatalog());
