@@ -1,3 +1,4 @@
+using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Seats;
 using Ludo.Rules;
@@ -20,10 +21,13 @@ public sealed partial class OfflineFlowManager
             : SeatPlan.Everyone(SeatOccupant.Computer(ComputerLevel.Easy));
     }
 
-    // The seats of the match once it is set up, else the seats the configured count will have.
-    private IReadOnlyList<Colour> SeatedSeats() => _match?.Seats ?? ColourKey.SeatsFor(numOfPlayers);
+    // The seats the match started with: a seat that wins leaves the turn order but keeps its name.
+    private IReadOnlyList<Colour>? _seatsAtStart;
 
-    // The computer's move for the seat on turn. The seat's level is Seats[seat].Level; the choice does not take it yet.
+    // The seats of the match once it is set up, else the seats the configured count will have.
+    private IReadOnlyList<Colour> SeatedSeats() => _seatsAtStart ?? ColourKey.SeatsFor(numOfPlayers);
+
+    // The computer's move for the seat on turn. Every level (Seats[seat].Level) chooses alike: the rules' choice takes no level here.
     private MoveChoice ChooseFor(Colour seat) => ComputerSeat.Choose(gameManager!.Board, seat, multiDice, World.Random.Range);
 
     // The turn text names the seat on turn in its own colour, the colour of its badge lightened to read on the dark backing.
@@ -34,9 +38,11 @@ public sealed partial class OfflineFlowManager
         if (BadgeOf(onTurn)?.GetComponent<Panel>() is { } badge) turnText.Color = badge.Color.Shade(1.25f);
     }
 
-    // Each seated badge says who plays it: "YOU", "PLAYER n" or "COMPUTER", over its colour and the computer's level.
-    private void ShowSeatTitles()
+    // Records who sits in the new match; each seated badge then says who plays it: "YOU", "PLAYER n" or "COMPUTER",
+    // over its colour and the computer's level.
+    private void SeatEveryone(Match match)
     {
+        _seatsAtStart = [.. match.Seats];
         foreach (var seat in SeatedSeats())
         {
             if (BadgeOf(seat) is not { } badge) continue;
@@ -50,6 +56,6 @@ public sealed partial class OfflineFlowManager
         ? TurnBanner.WinnerName(Seats, SeatedSeats(), seat)
         : colour;
 
-    private Ludo.Engine.Scene.SceneObject? BadgeOf(Colour seat) =>
+    private SceneObject? BadgeOf(Colour seat) =>
         UIManager.HudIndex(seat.Key()) is var i && i >= 0 && i < playersAvatare.Count ? playersAvatare[i] : null;
 }

@@ -47,7 +47,7 @@ public sealed partial class OfflineFlowManager
             HideBadge(1);
             HideBadge(3);
         }
-        ShowSeatTitles();
+        SeatEveryone(_match);
         ShowTurnText(_match.CurrentSeat);
     }
 

@@ -1,5 +1,6 @@
 using Ludo.Game.Scenes;
 using Ludo.Game.Seats;
+using Ludo.Game.Tests.Board;
 using Ludo.Game.Tests.Turns;
 using Ludo.Rules;
 
@@ -72,5 +73,21 @@ public class PassAndPlayTests
         Assert.Equal(["Green · Hard", "Yellow · Easy", "Blue", "Red"], Enumerable.Range(0, 4).Select(i => Title(i, "Colour")));
         Assert.Equal("PLAYER 2", match.Flow.WinnerName("Red"));
         Assert.Equal("GREEN (COMPUTER)", match.Flow.WinnerName("Green"));
+    }
+
+    [Fact]
+    public void APersonWhoWinsKeepsTheNameOfTheirBadgeAndTheOthersKeepTheirNumbers()
+    {
+        var match = new MatchFixture(4, configure: f => (f.ai, f.Seats) = (false, People(Colour.Blue, Colour.Yellow, Colour.Red)));
+        for (var i = 0; i < 3; i++) match.Put("Blue", i, 57);
+        match.Put("Blue", 3, 56);
+        // Blue's last goti is its only one that can move: a person's seat moves it at once.
+        match.RollForced(1);
+
+        Assert.True(match.RunUntil(() => match.Board.WinnerColor == "Blue", 3));
+        Assert.Equal("PLAYER 1", match.Board.winName!.Text);
+        // Blue has left the turn order; Yellow and Red are still the second and third person.
+        Assert.DoesNotContain("Blue", match.Flow.connectedPlayers);
+        Assert.Equal(["PLAYER 2", "PLAYER 3"], new[] { "Yellow", "Red" }.Select(match.Flow.WinnerName));
     }
 }
