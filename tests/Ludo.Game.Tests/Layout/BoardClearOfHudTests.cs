@@ -47,6 +47,18 @@ public class BoardClearOfHudTests
         Assert.True(xs.Max() - xs.Min() > 0.8f * width, $"the bases span {xs.Max() - xs.Min():F0} of {width} pixels.");
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void InPortraitTheHudIsLargerThanFittingTheReferenceWidthWouldMakeIt(int width, int height)
+    {
+        var world = SettledMatch(width, height);
+
+        var scale = UiLayout.Scale(world.Find("Badge_Green")!);
+
+        Assert.True(scale > 1.1f * width / UiCanvas.ReferenceWidth, $"the HUD scale is {scale:F3} in a {width}×{height} window.");
+    }
+
     private static World SettledMatch(int width, int height)
     {
         var world = new World(GameScenes.CreateCatalog());
