@@ -19,6 +19,7 @@ public sealed record HostOptions
           --after SECONDS      real seconds to run before the screenshot (default 0)
           --frames N           frames to run before the screenshot (default 1)
           --bench SECONDS      run unthrottled for SECONDS, print frame rate, start-up time and memory, exit
+          --window WxH         open the window at W×H pixels, each 320 to 4096 (default 1280x720)
           --help               print this text
         """;
 
@@ -42,6 +43,10 @@ public sealed record HostOptions
     public int ScreenshotAfterFrames { get; init; } = 1;
 
     public double? BenchSeconds { get; init; }
+
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
 
     /// <summary>Reads the arguments; an unknown option or a bad value gives an error text and no options.</summary>
     public static ParsedOptions Parse(IReadOnlyList<string> args)
@@ -85,6 +90,11 @@ public sealed record HostOptions
                     options = options with { ScreenshotAfterSeconds = after };
                     sawAfter = true;
                     break;
+                case "--window":
+                    if (!TryWindowSize(value, out var w, out var h))
+                        return ParsedOptions.Fail($"--window takes a size such as 720x1280, each side 320 to 4096 pixels, not '{value}'.");
+                    options = options with { WindowWidth = w, WindowHeight = h };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                         return ParsedOptions.Fail($"--frames takes a whole number of at least 1, not '{value}'.");
@@ -103,7 +113,17 @@ public sealed record HostOptions
         return new ParsedOptions(options, null);
     }
 
-    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench"];
+    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--window"];
+
+    private static bool TryWindowSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 320 and <= 4096 && height is >= 320 and <= 4096;
+    }
 
     private static bool TryNonNegative(string text, out double value)
         => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0 && double.IsFinite(value);

@@ -94,7 +94,7 @@ public sealed class DesktopHost(HostOptions options)
         var pictures = TextureLibrary.PaintAll();
         var fontBaking = FontBook.BakeAll();
         var multisample = QualityProfile.For(world.Quality.Level).Multisample;
-        using var window = startup.Time("window", () => GameWindow.Open(goal.Unthrottled, multisample));
+        using var window = startup.Time("window", () => GameWindow.Open(options.WindowWidth, options.WindowHeight, goal.Unthrottled, multisample));
         world.Log.Info(window.MultisampleReport);
         using var meshes = new MeshLibrary(world.Log);
         using var textures = startup.Time("textures", () => new TextureLibrary(pictures, world.Log, world.Quality));

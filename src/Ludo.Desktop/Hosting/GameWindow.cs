@@ -3,14 +3,11 @@ using Raylib_cs;
 
 namespace Ludo.Desktop.Hosting;
 
-/// <summary>The game's window: 1280×720, resizable, titled "Ludo", synced to the display at 60 frames a second unless
+/// <summary>The game's window: 1280×720 unless the command line names a size, resizable, titled "Ludo", synced to the display at 60 frames a second unless
 /// a bench wants it unthrottled. MSAA 4× can only be asked for here, before the window exists; the display may still
 /// give fewer samples, so the window reports what it got.</summary>
 public sealed class GameWindow : IDisposable
 {
-    public const int Width = 1280;
-    public const int Height = 720;
-
     private GameWindow(bool multisampleAsked, int samples)
     {
         MultisampleAsked = multisampleAsked;
@@ -32,15 +29,15 @@ public sealed class GameWindow : IDisposable
         _ => "The window has no MSAA (it is asked for only when the session starts at quality 3).",
     };
 
-    public static GameWindow Open(bool unthrottled, bool multisample)
+    public static GameWindow Open(int width, int height, bool unthrottled, bool multisample)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (multisample) flags |= ConfigFlags.Msaa4xHint;
         if (!unthrottled) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Width, Height, "Ludo");
+        Raylib.InitWindow(width, height, "Ludo");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        Raylib.SetWindowMinSize(480, 300);
+        Raylib.SetWindowMinSize(Math.Min(480, width), Math.Min(300, height));
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(unthrottled ? 0 : 60);

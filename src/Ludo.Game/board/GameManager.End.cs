@@ -1,7 +1,10 @@
 using System.Collections;
+using System.Numerics;
 using Ludo.Engine.Routines;
 using Ludo.Engine.Scene;
+using Ludo.Engine.Tweens;
 using Ludo.Game.Shell;
+using Ludo.Game.Turns;
 
 namespace Ludo.Game.Board;
 
@@ -17,20 +20,45 @@ public sealed partial class GameManager
         // The first seat to win ends the match.
         if (WinnerColor != null) return;
         WinnerColor = winner.color;
-        var (label, fires) = winner.color switch
+        var fires = winner.color switch
         {
-            "Blue" => ("PLAYER 2", fireBP),
-            "Green" => ("YOU", fireGP),
-            "Yellow" => ("PLAYER 1", fireYP),
-            _ => ("PLAYER 3", fireRP),
+            "Blue" => fireBP,
+            "Green" => fireGP,
+            "Yellow" => fireYP,
+            _ => fireRP,
         };
         StartRoutine(End(fires, 0, true));
-        if (!online && winName != null) winName.Text = label;
+        // Offline, the winner gets the name its badge gives it: "YOU", "PLAYER n" or its colour for a computer seat.
+        if (!online && winName != null) winName.Text = (turnController as OfflineFlowManager)?.WinnerName(winner.color) ?? winner.color;
     }
 
     /// <summary>True when the match goes back to the menu by itself once the win panel shows: online, or offline
     /// when no person plays (nobody is looking at the panel). Otherwise the panel's buttons decide.</summary>
     public bool LeavesByItself => online || turnController == null || !Players.Keys.Any(turnController.IsPersonSeat);
+
+    /// <summary>How long a goti that reached its win spot takes to hop onto its tray disc.</summary>
+    public const float StageHopSeconds = 0.9f;
+
+    // High enough that a goti hopping from the centre to its tray clears the figures waiting in its base and the torches.
+    private const float StageHopHeight = 2.4f;
+
+    /// <summary>Where a finished goti stands: on its own tray disc, at the height a figure stands on the disc.</summary>
+    public Vector3 StagePlaceOf(Goti goti) => WinnerStageOf(goti.color)[goti.index].Transform.Position + new Vector3(0, StandHeight, 0);
+
+    // The goti hops in one arc from the win spot onto its tray disc.
+    private void GoToWinnerStage(Goti goti)
+    {
+        goti.character.HopTo(StagePlaceOf(goti), StageHopHeight, 1, StageHopSeconds);
+        PlaySound(ACWin);
+    }
+
+    private List<SceneObject> WinnerStageOf(string colour) => colour switch
+    {
+        "Blue" => blueWinnerStage,
+        "Green" => greenWinnerStage,
+        "Yellow" => yellowWinnerStage,
+        _ => redWinnerStage,
+    };
 
     /// <summary>With <paramref name="Win"/>: the win sound, the floor effect at the winner's fire points, after 5 s
     /// the win panel instead of the HUD with confetti in the winner's colour, and, when the match

@@ -92,24 +92,11 @@ public sealed partial class GameManager
         if (landing.ClimbFactor is { } k)
         {
             Log.Warning(Spots.IsSafe(landing.Spot) ? "fit with anyone if any" : "fit with mates");
-            yield return climb(myGoti, k);
+            // The mates on the win spot have left for their tray: a goti that reached it has nobody to climb on.
+            if (!landing.ReachedWinSpot) yield return climb(myGoti, k);
         }
-        if (landing.ReachedWinSpot)
-        {
-            var place = WinnerStageOf(myGoti.color)[myGoti.index].Transform.Position;
-            var figure = myGoti.character;
-            figure.GlideTo(new Vector3(place.X, figure.Transform.Position.Y, place.Z), 0.5f);
-            PlaySound(ACWin);
-        }
+        if (landing.ReachedWinSpot) GoToWinnerStage(myGoti);
     }
-
-    private List<SceneObject> WinnerStageOf(string colour) => colour switch
-    {
-        "Blue" => blueWinnerStage,
-        "Green" => greenWinnerStage,
-        "Yellow" => yellowWinnerStage,
-        _ => redWinnerStage,
-    };
 
     // The capture search looks at the victim's colour in goti index order until it finds the goti on the spot.
     private void LogCaptureSearch(Ludo.Rules.Goti victim)

@@ -12,6 +12,12 @@ internal static class BoardBuilder
 {
     private const float TileTop = BoardLayout.SurfaceHeight;
     private const float TileThickness = 0.08f;
+
+    /// <summary>Width of a winner tray's disc.</summary>
+    public const float StagePadWidth = 1.2f;
+
+    /// <summary>Thickness of a winner tray's disc.</summary>
+    public const float StagePadThickness = 0.04f;
     private static readonly string[] Colours = ["Blue", "Yellow", "Green", "Red"];
 
     public static BoardNodes Build(World world)
@@ -130,10 +136,12 @@ internal static class BoardBuilder
         var nodes = new SceneObject[4];
         for (var i = 0; i < 4; i++)
         {
-            var pad = SceneKit.Shape(world, root, $"StagePad_{colour}_{i}", MeshShape.Cylinder, new Vector3(1.0f, 0.04f, 1.0f),
-                places[i] + new Vector3(0, TileTop + 0.02f, 0), Palette.Of(colour), 0.5f);
+            // The disc is wider than a figure's foot, so a finished goti shows standing on it.
+            var pad = SceneKit.Shape(world, root, $"StagePad_{colour}_{i}", MeshShape.Cylinder, new Vector3(StagePadWidth, StagePadThickness, StagePadWidth),
+                places[i] + new Vector3(0, TileTop + StagePadThickness / 2, 0), Palette.Of(colour), 0.5f);
             pad.GetComponent<MeshRenderer>()!.CastsShadow = false;
-            nodes[i] = SceneKit.Node(world, root, $"Stage_{colour}_{i}", places[i]);
+            // The node lies on the disc's top, as a spot node lies on the playing surface's.
+            nodes[i] = SceneKit.Node(world, root, $"Stage_{colour}_{i}", places[i] + new Vector3(0, StagePadThickness, 0));
         }
         return nodes;
     }

@@ -97,13 +97,17 @@ public static class BoardLayout
         return [c + new Vector3(-d, 0, d), c + new Vector3(d, 0, d), c + new Vector3(-d, 0, -d), c + new Vector3(d, 0, -d)];
     }
 
-    /// <summary>The four winner-stage places of a colour: a shelf outside the board beside its base, at height 0.</summary>
+    /// <summary>The four winner-stage places of a colour, at height 0: a tray outside the board's left or right edge
+    /// beside its base (Blue and Red left, Yellow and Green right), so at a landscape window every tray shows
+    /// beside the board, where no badge or hint stands.</summary>
     public static IReadOnlyList<Vector3> WinnerStage(string colour)
     {
-        var blueBase = BaseCentre("Blue");
-        var shelfX = -(GridSize / 2f * CellSize + 1.3f);
-        return [.. Enumerable.Range(0, 4).Select(i =>
-            RotateQuarter(new Vector3(shelfX, 0, blueBase.Z + (1.5f - i) * 1.3f), QuarterOf(colour)))];
+        var q = QuarterOf(colour);
+        var side = q is 0 or 3 ? -1 : 1;
+        var far = q is 0 or 1 ? 1 : -1;
+        var x = side * (GridSize / 2f * CellSize + 1.3f);
+        var z = far * BaseCentre("Blue").Z;
+        return [.. Enumerable.Range(0, 4).Select(i => new Vector3(x, 0, z + far * (1.5f - i) * 1.3f))];
     }
 
     /// <summary>The fire points of a colour: torches at three corners of its base, away from the centre.</summary>

@@ -25,7 +25,7 @@ internal static class CameraRigBuilder
         var mediator = mediatorObj.AddComponent<ObjectsMediator>();
         mediator.cam = camera;
         var landscape = Selection(world, mediator, content, "LandscapeTarget", zOffset: 27, zMin: 14, zMax: 48);
-        var portrait = Selection(world, mediator, content, "PortraitTarget", zOffset: 52, zMin: 24, zMax: 70);
+        var portrait = Selection(world, mediator, content, "PortraitTarget", zOffset: 60, zMin: 24, zMax: 70);
 
         var orbit = camera.AddComponent<maxCamera>();
         orbit.target = content.CameraPivot;

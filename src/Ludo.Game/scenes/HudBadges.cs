@@ -8,13 +8,14 @@ using Ludo.Game.Turns;
 namespace Ludo.Game.Scenes;
 
 /// <summary>The four seat badges of the HUD, each in the screen corner nearest its seat's base (the camera sees
-/// Blue's base top-left and Green's bottom-right), with an avatar and a turn timer ring round it.</summary>
+/// Blue's base top-left and Green's bottom-right), with an avatar and a turn timer ring round it. A badge is narrow
+/// enough to leave the near corners of the bottom bases free at 16:9.</summary>
 internal static class HudBadges
 {
-    public const float Width = 270;
-    public const float Height = 92;
-    private const float Avatar = 64;
-    private const float Ring = 84;
+    public const float Width = 236;
+    public const float Height = 84;
+    private const float Avatar = 56;
+    private const float Ring = 74;
 
     /// <summary>HUD order: Green, Yellow, Blue, Red; with each seat's corner and the name the offline match gives it.</summary>
     public static readonly IReadOnlyList<(string Colour, UiAnchor Corner, string Title)> Seats =
@@ -45,7 +46,7 @@ internal static class HudBadges
 
         var avatarX = (Height - Avatar) / 2 + 4;
         UiFactory.Image(world, badge, "Avatar", UiPlace.At(UiAnchor.Left, avatarX, 0, Avatar, Avatar), "circle", HudStyle.Soft);
-        var initial = UiFactory.Label(world, badge, "Initial", UiPlace.At(UiAnchor.Left, avatarX, 0, Avatar, Avatar), colour[..1], 34, seat.Shade(0.7f));
+        var initial = UiFactory.Label(world, badge, "Initial", UiPlace.At(UiAnchor.Left, avatarX, 0, Avatar, Avatar), colour[..1], 30, seat.Shade(0.7f));
         initial.Bold = true;
 
         var ring = UiFactory.Image(world, badge, "Timer_" + colour, UiPlace.At(UiAnchor.Left, avatarX - (Ring - Avatar) / 2, 0, Ring, Ring), "timer-ring", HudStyle.Gold);
@@ -54,8 +55,8 @@ internal static class HudBadges
         ring.Owner.AddComponent<GraphicalTimer>();
 
         var textLeft = avatarX + Ring;
-        HudStyle.Readable(UiFactory.Label(world, badge, "Title", UiPlace.Fill(new UiInsets(textLeft, 10, 12, 40)), title, 30, align: HorizontalAlign.Left));
-        HudStyle.Readable(UiFactory.Label(world, badge, "Colour", UiPlace.Fill(new UiInsets(textLeft, 50, 12, 10)), colour, 20, HudStyle.Soft, HorizontalAlign.Left), bold: false);
+        HudStyle.Readable(UiFactory.Label(world, badge, "Title", UiPlace.Fill(new UiInsets(textLeft, 10, 10, 38)), title, 24, align: HorizontalAlign.Left));
+        HudStyle.Readable(UiFactory.Label(world, badge, "Colour", UiPlace.Fill(new UiInsets(textLeft, 46, 10, 8)), colour, 21, HudStyle.Soft, HorizontalAlign.Left), bold: false);
         return (badge, ring.Owner);
     }
 

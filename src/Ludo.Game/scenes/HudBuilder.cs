@@ -13,6 +13,9 @@ public static class HudBuilder
     /// <summary>The key hint shown at the bottom of the match.</summary>
     public const string HintText = "Space roll  ·  1–4 move  ·  Esc menu  ·  F1–F3 cameras";
 
+    // How far the HUD's scale follows the window's height rather than its width (0 width, 1 height).
+    private const float PortraitLean = 0.1f;
+
     /// <summary>Builds the HUD of a match scene.</summary>
     public static MatchHud Build(World world)
     {
@@ -23,11 +26,13 @@ public static class HudBuilder
 
     private static MatchHud BuildParts(World world)
     {
-        var canvas = UiFactory.Canvas(world, "HUD");
+        // Landscape windows scale the HUD as a whole; a portrait window, whose board leaves room above and below it,
+        // leans the scale toward its height so the badges and texts stay readable instead of shrinking to the width.
+        var canvas = UiFactory.Canvas(world, "HUD", UiScaleMode.MatchWidthOrHeight, PortraitLean);
         var root = canvas.Owner;
 
         var turnBacking = UiFactory.Panel(world, root, "TurnBacking", UiPlace.At(UiAnchor.Top, 0, HudStyle.Margin - 6, 440, 70), HudStyle.Backing, 35);
-        var turnText = HudStyle.Readable(UiFactory.Label(world, turnBacking.Owner, "TurnText", UiPlace.Fill(), "Blue Turn", 44));
+        var turnText = HudStyle.Readable(UiFactory.Label(world, turnBacking.Owner, "TurnText", UiPlace.Fill(), "Blue's turn", 44));
 
         var (badges, timers) = HudBadges.Build(world, root);
         var ui = root.AddComponent<UIManager>();

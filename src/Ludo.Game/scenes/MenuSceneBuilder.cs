@@ -9,9 +9,9 @@ using Ludo.Game.Shell;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>Builds the "Menu" scene: the board turning slowly behind a menu card with the offline starts, settings,
-/// mute and quit; a loading panel; the quality panel; and the back key, which closes the quality panel when it is
-/// open and ends the application otherwise.</summary>
+/// <summary>Builds the "Menu" scene: the board turning slowly behind a menu card with the offline starts, the seat
+/// chooser, settings, mute and quit; a loading panel; the quality panel; and the back key, which closes the quality
+/// panel when it is open and ends the application otherwise.</summary>
 public static class MenuSceneBuilder
 {
     /// <summary>The name of the menu's main panel.</summary>
@@ -34,7 +34,9 @@ public static class MenuSceneBuilder
         var manager = canvas.AddComponent<Manager>();
         var starter = world.CreateObject("OfflineStarter").AddComponent<TempAnimation>();
         starter.manager = manager;
-        var (main, mute) = BuildMainPanel(world, canvas, starter);
+        var (main, mute, who) = BuildMainPanel(world, canvas, starter);
+        // Built after the main card, so it is drawn over it.
+        who.AddClickAction(SeatPanelBuilder.Build(world, canvas).Open);
         var loading = MenuPanels.Loading(world, canvas);
         manager.m_Menus = [main, loading];
         starter.Quality = MenuPanels.Quality(world, canvas, mute, starter);
@@ -66,7 +68,7 @@ public static class MenuSceneBuilder
         die.Transform.LocalRotation = Dice_Script.FaceRotation(6)!.Value;
     }
 
-    private static (SceneObject Panel, Button Mute) BuildMainPanel(World world, SceneObject canvas, TempAnimation starter)
+    private static (SceneObject Panel, Button Mute, Button Who) BuildMainPanel(World world, SceneObject canvas, TempAnimation starter)
     {
         var main = UiFactory.Node(world, canvas, MainPanel, UiPlace.Fill());
         var card = UiFactory.Panel(world, main, "Card", UiPlace.At(UiAnchor.Left, 64, 0, 460, 620), HudStyle.Backing, 32, blocksPointer: true);
@@ -74,16 +76,20 @@ public static class MenuSceneBuilder
         card.BorderWidth = 3;
         var c = card.Owner;
         HudStyle.Readable(UiFactory.Label(world, c, "Title", UiPlace.At(UiAnchor.Top, 0, 28, 420, 110), "Ludo", 104, HudStyle.Gold));
-        HudStyle.Readable(UiFactory.Label(world, c, "Subtitle", UiPlace.At(UiAnchor.Top, 0, 138, 420, 34), "Offline against the computer", 24, HudStyle.Soft), bold: false);
+        HudStyle.Readable(UiFactory.Label(world, c, "Subtitle", UiPlace.At(UiAnchor.Top, 0, 138, 420, 34), "Offline: people or the computer", 24, HudStyle.Soft), bold: false);
 
         (int Seats, Rgba Colour)[] starts = [(2, Palette.Blue), (3, Palette.Green), (4, Palette.Red)];
         for (var i = 0; i < starts.Length; i++)
         {
-            var seats = starts[i].Seats;
-            var button = UiFactory.Button(world, c, $"Start{seats}", UiPlace.At(UiAnchor.Top, 0, 196 + i * 92, 380, 76), $"{seats} Players",
-                starts[i].Colour, () => starter.loadOfflineScene(seats), 34, cornerRadius: 38);
+            var count = starts[i].Seats;
+            var button = UiFactory.Button(world, c, $"Start{count}", UiPlace.At(UiAnchor.Top, 0, 190 + i * 84, 380, 70), $"{count} Players",
+                starts[i].Colour, () => starter.loadOfflineScene(count), 34, cornerRadius: 35);
             HudStyle.Readable(button.Caption!);
         }
+        // Who sits at each seat: a person or the computer at a level; the start buttons use the last choice.
+        var who = UiFactory.Button(world, c, "SeatsButton", UiPlace.At(UiAnchor.Top, 0, 446, 380, 56), "Who plays…",
+            HudStyle.Soft.WithAlpha(60), null, 28, cornerRadius: 28);
+        HudStyle.Readable(who.Caption!);
 
         var settings = UiFactory.Button(world, c, "SettingsButton", UiPlace.At(UiAnchor.Bottom, -96, -36, 180, 64), "Settings",
             HudStyle.Soft.WithAlpha(60), starter.OPenQuality, 26, cornerRadius: 32);
@@ -96,6 +102,6 @@ public static class MenuSceneBuilder
         var quit = UiFactory.Button(world, c, "QuitButton", UiPlace.At(UiAnchor.Bottom, 150, -36, 110, 64), "Quit",
             Palette.Red.Shade(0.8f), world.Quit, 26, cornerRadius: 32);
         quit.Caption!.Bold = true;
-        return (main, mute);
+        return (main, mute, who);
     }
 }

@@ -4,12 +4,12 @@ namespace Ludo.Game.Turns;
 
 public sealed partial class OfflineFlowManager
 {
-    /// <summary>Starts a new match with the same seats and the same person seat.</summary>
+    /// <summary>Starts a new match with the same seats, each played as before.</summary>
     public void PlayAgain()
     {
         var carrier = World.CreateObject("Rematch").AddComponent<Rematch>();
         carrier.seats = numOfPlayers;
-        carrier.personColour = humanPlayerColor;
+        carrier.plan = Seats;
         World.KeepAlive(carrier.Owner);
         World.LoadScene(SceneNames.OfflineMatch);
     }
@@ -19,7 +19,7 @@ public sealed partial class OfflineFlowManager
     {
         if (World.FindComponent<Rematch>() is not { } again) return;
         numOfPlayers = again.seats;
-        humanPlayerColor = again.personColour;
+        Seats = again.plan;
         World.Destroy(again.Owner);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class OfflineFlowManager
     // The next seat's turn shows: its name, its timer, and the die is its to roll.
     private void ShowNextSeat(string next)
     {
-        if (turnText != null) turnText.Text = next + " turn";
+        ShowTurnText(ColourKey.Parse(next));
         diceMode = true;
         gotiMode = false;
         uImanager?.DetrminTimer(next);

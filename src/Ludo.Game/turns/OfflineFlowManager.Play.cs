@@ -16,7 +16,7 @@ public sealed partial class OfflineFlowManager
     public bool IsHumanTurn => _match != null && IsPersonSeat(currentPlayerColor);
 
     /// <summary>True when a person on this device plays <paramref name="colour"/> (a colour key).</summary>
-    public bool IsPersonSeat(string colour) => colour == humanPlayerColor;
+    public bool IsPersonSeat(string colour) => ColourKey.TryParse(colour, out var seat) && Seats[seat].IsPerson;
 
     protected override void OnFrame()
     {
@@ -91,7 +91,7 @@ public sealed partial class OfflineFlowManager
         gotiMode = false;
         var seat = _match!.CurrentSeat;
         if (!gameManager.Board.HasAnyMovableGoti(seat, multiDice)) return;
-        var choice = ComputerSeat.Choose(gameManager.Board, seat, multiDice, World.Random.Range);
+        var choice = ChooseFor(seat);
         gameManager.Players[currentPlayerColor].hideAvailableUiMoves();
         Log.Info("Dice " + choice.Steps + " Used");
         StartMove(gameManager.Players[currentPlayerColor].goties[choice.Goti.Index], choice.Steps);

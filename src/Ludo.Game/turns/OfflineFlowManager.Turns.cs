@@ -1,6 +1,7 @@
 using System.Collections;
 using Ludo.Engine.Routines;
 using Ludo.Game.Board;
+using Ludo.Game.Seats;
 using Ludo.Game.Shell;
 using Ludo.Rules;
 
@@ -19,6 +20,7 @@ public sealed partial class OfflineFlowManager
             World.Destroy(starter.Owner);
         }
         gameManager = Owner.GetComponent<GameManager>();
+        Seats = SeatPlanStore.Load(World.Prefs, Log);
         TakeRematchSeats();
     }
 
@@ -48,7 +50,8 @@ public sealed partial class OfflineFlowManager
             HideBadge(1);
             HideBadge(3);
         }
-        if (turnText != null) turnText.Text = "Blue Turn";
+        SeatEveryone(_match);
+        ShowTurnText(_match.CurrentSeat);
     }
 
     private static void Hide(List<Ludo.Engine.Scene.SceneObject>? figures)

@@ -5,7 +5,7 @@ using Ludo.Rules;
 
 namespace Ludo.Game.Turns;
 
-/// <summary>Runs an offline match: drives the match's turn cycle for the human seat and the computer seats, and shows
+/// <summary>Runs an offline match: drives the match's turn cycle for the person seats and the computer seats, and shows
 /// what it decides: the die, the choice of a goti, the walks, the change of turn and the 30-second turn clock.</summary>
 public sealed partial class OfflineFlowManager : Behaviour, ITurnController
 {
@@ -50,9 +50,6 @@ public sealed partial class OfflineFlowManager : Behaviour, ITurnController
 
     /// <summary>Number of seats, 2 to 4.</summary>
     public int numOfPlayers = 2;
-
-    /// <summary>The seat the device's user plays; none (empty) makes every seat a computer seat.</summary>
-    public string humanPlayerColor = "Green";
 
     /// <summary>Seconds elapsed in the current turn, 0 to 30.</summary>
     public float timer { get; set; }

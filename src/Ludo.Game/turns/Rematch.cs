@@ -1,4 +1,5 @@
 using Ludo.Engine.Scene;
+using Ludo.Game.Seats;
 
 namespace Ludo.Game.Turns;
 
@@ -9,6 +10,6 @@ public sealed class Rematch : Behaviour
     /// <summary>Number of seats, 2 to 4.</summary>
     public int seats;
 
-    /// <summary>The seat a person plays; empty when every seat is a computer seat.</summary>
-    public string personColour = "";
+    /// <summary>Who played each seat: a person or the computer at its level.</summary>
+    public SeatPlan plan = SeatPlan.Default;
 }

@@ -26,7 +26,7 @@ public sealed class InstantClickTests : IDisposable
     {
         var (menuButton, soundButton) = Places();
         var file = Path.Combine(_folder.FullName, "match.png");
-        using var display = VirtualDisplay.Open();
+        using var display = VirtualDisplay.Open("1280x720x24");
         using var mouse = new FakeClicks(display.Name);
         var clicked = 0;
 

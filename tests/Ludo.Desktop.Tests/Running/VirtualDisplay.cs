@@ -19,7 +19,10 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The display name to put in DISPLAY, such as ":99".</summary>
     public string Name { get; }
 
-    public static VirtualDisplay Open()
+    /// <summary>Opens the display; a private server gets a screen of <paramref name="screen"/> (width x height x
+    /// depth): large enough for a portrait window by default, or the window's own size where a test clicks at
+    /// window coordinates, since the window opens centred on the screen.</summary>
+    public static VirtualDisplay Open(string screen = "2048x2048x24")
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing)) return new VirtualDisplay(existing, null);
@@ -31,7 +34,7 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
         var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
         var errors = new StringBuilder();
         server.ErrorDataReceived += (_, e) =>

@@ -17,10 +17,10 @@ public class PerColourWinTests
             $"expected a place over {expected}, got {actual}");
 
     [Theory]
-    [InlineData("Blue", "PLAYER 2")]
-    [InlineData("Green", "YOU")]
-    [InlineData("Yellow", "PLAYER 1")]
-    [InlineData("Red", "PLAYER 3")]
+    [InlineData("Blue", "BLUE (COMPUTER)")]
+    [InlineData("Green", "GREEN (COMPUTER)")]
+    [InlineData("Yellow", "YELLOW (COMPUTER)")]
+    [InlineData("Red", "RED (COMPUTER)")]
     public void AWinnerIsNamedAndCelebratedAtItsOwnFirePoints(string colour, string label)
     {
         var match = Placement.Idle();

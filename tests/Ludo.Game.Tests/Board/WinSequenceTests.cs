@@ -23,7 +23,7 @@ public class WinSequenceTests
 
         Assert.True(match.RunUntil(() => board.WinnerColor == "Blue", 1));
         var wonAt = match.Now;
-        Assert.Equal("PLAYER 2", board.winName.Text);
+        Assert.Equal("BLUE (COMPUTER)", board.winName.Text);
         Assert.Equal(["Green", "Yellow", "Red"], match.Flow.connectedPlayers);
         Assert.Contains("win", match.BoardSounds);
         var floors = match.World.AllObjects().Where(o => o.Parent == null && o.Name == board.floorPF!.Name && o.ActiveSelf).ToList();

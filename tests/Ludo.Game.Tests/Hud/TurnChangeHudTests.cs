@@ -54,18 +54,18 @@ public class TurnChangeHudTests
         }, 10 * changes));
 
         Assert.Equal(colour, match.Flow.currentPlayerColor);
-        Assert.Equal(colour + " turn", match.Flow.turnText!.Text);
+        Assert.Equal(colour + "'s turn", match.Flow.turnText!.Text);
         Assert.Equal([hudIndex], ShownRings(match));
     }
 
     [Fact]
-    public void TheMatchOpensWithBlueTurnWrittenByTheController()
+    public void TheMatchOpensWithBluesTurnWrittenByTheController()
     {
         // The label is emptied before the controller starts, so only the controller can write the opening text.
         var match = new MatchFixture(4, configure: f => f.turnText!.Text = "");
 
         Assert.Equal("Blue", match.Flow.currentPlayerColor);
-        Assert.Equal("Blue Turn", match.Flow.turnText!.Text);
+        Assert.Equal("Blue's turn", match.Flow.turnText!.Text);
         Assert.Equal([2], ShownRings(match));
     }
 }

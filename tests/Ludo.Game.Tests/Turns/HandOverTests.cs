@@ -30,12 +30,12 @@ public class HandOverTests
 
         var pause = PaceTimings.Of(pace).HandOverSeconds;
         Assert.InRange(match.Now - passed, pause, pause + 2 * MatchFixture.Frame);
-        // While the turn is handed over nobody may roll, the clock stands and the turn text still names Blue; in the
-        // frame the pause ends Green's turn shows, and Green rolls in the next.
+        // While the turn is handed over nobody may roll, the clock stands and the turn text still names the person at
+        // Blue; in the frame the pause ends Green's turn shows, and Green rolls in the next.
         Assert.True(waited.Count > 2);
-        Assert.All(waited.SkipLast(1), w => Assert.Equal("True False 0 Blue Turn", w));
-        Assert.Equal("False True 0 Green turn", waited[^1]);
-        Assert.Equal("Green turn", match.Flow.turnText!.Text);
+        Assert.All(waited.SkipLast(1), w => Assert.Equal("True False 0 Your turn", w));
+        Assert.Equal("False True 0 Green's turn", waited[^1]);
+        Assert.Equal("Green's turn", match.Flow.turnText!.Text);
         Assert.Equal([0], match.Flow.uImanager!.timersload.Select((t, i) => (t, i)).Where(p => p.t.ActiveSelf).Select(p => p.i));
     }
 

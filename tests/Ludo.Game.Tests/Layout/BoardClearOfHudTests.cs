@@ -1,0 +1,99 @@
+using System.Numerics;
+using Ludo.Engine;
+using Ludo.Engine.Projection;
+using Ludo.Engine.Ui;
+using Ludo.Game.Scenes;
+
+namespace Ludo.Game.Tests.Layout;
+
+/// <summary>The real four-seat match at a window size, once the camera has flown in: every point of the bases, the
+/// track and the winner trays is on screen and under no badge, the turn text, the key hint or the menu button.</summary>
+public class BoardClearOfHudTests
+{
+    private static readonly string[] HudPieces = ["Badge_Green", "Badge_Yellow", "Badge_Blue", "Badge_Red", "TurnBacking", "HintBacking", "MenuButton"];
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(640, 360)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void NoHudPieceCoversABaseTheTrackOrATray(int width, int height)
+    {
+        var world = SettledMatch(width, height);
+        var projection = world.MainProjection()!;
+        var hud = HudPieces.Select(name => (name, Rect: UiLayout.ScreenRect(world.Find(name)!))).ToArray();
+
+        foreach (var (part, point) in BoardPoints())
+        {
+            var s = projection.WorldToScreen(point);
+            // Projected points have their origin at the bottom left; UI rectangles at the top left.
+            var p = new Vector2(s.X, height - s.Y);
+            Assert.True(p.X >= 0 && p.X <= width && p.Y >= 0 && p.Y <= height, $"{part} at {p} is off the {width}×{height} window.");
+            foreach (var (name, rect) in hud)
+                Assert.False(rect.Contains(p), $"{name} {rect} covers {part} at {p} in the {width}×{height} window.");
+        }
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void InPortraitTheBoardSpansMostOfTheWidth(int width, int height)
+    {
+        var world = SettledMatch(width, height);
+        var projection = world.MainProjection()!;
+        var xs = BoardPoints().Where(p => p.Part.StartsWith("base", StringComparison.Ordinal)).Select(p => projection.WorldToScreen(p.Point).X).ToArray();
+
+        Assert.True(xs.Max() - xs.Min() > 0.8f * width, $"the bases span {xs.Max() - xs.Min():F0} of {width} pixels.");
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void InPortraitTheHudIsLargerThanFittingTheReferenceWidthWouldMakeIt(int width, int height)
+    {
+        var world = SettledMatch(width, height);
+
+        var scale = UiLayout.Scale(world.Find("Badge_Green")!);
+
+        Assert.True(scale > 1.1f * width / UiCanvas.ReferenceWidth, $"the HUD scale is {scale:F3} in a {width}×{height} window.");
+    }
+
+    private static World SettledMatch(int width, int height)
+    {
+        var world = new World(GameScenes.CreateCatalog());
+        world.Screen.Width = width;
+        world.Screen.Height = height;
+        GameScenes.StartOfflineMatch(world, 4);
+        // The camera flies in from far away; four seconds see it settle.
+        world.Advance(4, 1f / 30);
+        return world;
+    }
+
+    // The corners and edge midpoints of every base, the corners of every track and home-column cell, and the rim of
+    // every tray disc, on the playing surface.
+    private static IEnumerable<(string Part, Vector3 Point)> BoardPoints()
+    {
+        var up = new Vector3(0, BoardLayout.SurfaceHeight, 0);
+        foreach (var colour in BoardLayout.TrackOrder)
+        {
+            var c = BoardLayout.BaseCentre(colour);
+            var h = 3 * BoardLayout.CellSize - 0.1f;
+            for (var i = -1; i <= 1; i++)
+                for (var j = -1; j <= 1; j++)
+                    yield return ($"base {colour}", c + up + new Vector3(i * h, 0, j * h));
+            foreach (var (place, k) in BoardLayout.WinnerStage(colour).Select((p, k) => (p, k)))
+                for (var a = 0; a < 8; a++)
+                    yield return ($"tray {colour} {k}", place + up + 0.5f * new Vector3(MathF.Cos(a * MathF.PI / 4), 0, MathF.Sin(a * MathF.PI / 4)));
+        }
+        var half = BoardLayout.CellSize / 2;
+        for (var r = 0; r < BoardLayout.GridSize; r++)
+            for (var col = 0; col < BoardLayout.GridSize; col++)
+            {
+                if (!BoardLayout.IsPathCell(r, col)) continue;
+                var centre = BoardLayout.CellCentre(r, col) + up;
+                foreach (var (dx, dz) in new[] { (-half, -half), (-half, half), (half, -half), (half, half) })
+                    yield return ($"cell ({r},{col})", centre + new Vector3(dx, 0, dz));
+            }
+    }
+}
