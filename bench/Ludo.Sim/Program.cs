@@ -91,6 +91,6 @@ return 0;
 
 IMatchEngine Engine(int seed, LogDigest log) => options.Engine switch
 {
-    EngineKind.Behaviours => new BehavioursMatchEngine(seed, log),
+    EngineKind.Behaviours => new BehavioursMatchEngine(seed, log, options.Levels, options.Pace),
     _ => new RulesMatchEngine(options.Levels),
 };

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ludo.Game.Turns;
 using Ludo.Rules;
 
 namespace Ludo.Sim;
@@ -12,8 +13,9 @@ namespace Ludo.Sim;
 /// <param name="Help">The usage was asked for; nothing is played.</param>
 /// <param name="WarmUp">Untimed matches to play first, or null for the engine's default.</param>
 /// <param name="Levels">The computer level of each seat in play, in turn order, or null for every seat easy.</param>
+/// <param name="Pace">The match scene's pace, or null for the one the game starts with (Normal).</param>
 public sealed record SimOptions(int Seats, int Matches, int Seed, string? TracePath, EngineKind Engine, bool Help = false, int? WarmUp = null,
-    IReadOnlyList<ComputerLevel>? Levels = null)
+    IReadOnlyList<ComputerLevel>? Levels = null, MatchPace? Pace = null)
 {
     /// <summary>Untimed matches played first on the rules, so that the timed run sees the optimised code.</summary>
     public const int RulesWarmUp = 10_000;
@@ -24,7 +26,7 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
     /// <summary>The usage text printed with a command line error.</summary>
     public const string Usage =
         "usage: Ludo.Sim [--seats 2|3|4] [--matches M] [--seed S] [--warmup W] [--trace FILE] [--levels L,...]\n" +
-        "                [--rules|--behaviours] [--help]\n" +
+        "                [--pace normal|fast] [--rules|--behaviours] [--help]\n" +
         "  --seats N      seats per match, 2 to 4 (default 4)\n" +
         "  --matches M    matches to play (default 1000)\n" +
         "  --seed S       seed of every draw of the run (default 1); the same seed gives the same results\n" +
@@ -33,7 +35,8 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
         "  --trace FILE   write one JSON line per move\n" +
         "  --levels L,... the computer level of each seat in play, in turn order (Blue, Green, Yellow, Red), one of\n" +
         "                 easy|normal|hard each, e.g. --levels hard,easy,easy,easy (default every seat easy); the\n" +
-        "                 summary then shows them as levels=...; rules engine only\n" +
+        "                 summary then shows them as levels=...\n" +
+        "  --pace P       the match scene's pace, normal or fast (default normal); scene only, the rules have no clock\n" +
         "  --rules        play on the rules alone, as fast as they go (default)\n" +
         "  --behaviours   play in the real match scene on a manual clock\n" +
         "  --help         print this text\n" +
@@ -78,6 +81,9 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
                     engineChosen = true;
                     options = options with { Engine = engine };
                     break;
+                case "--pace":
+                    options = options with { Pace = ReadPace(args, ref i) };
+                    break;
                 case "--help" or "-h":
                     options = options with { Help = true };
                     break;
@@ -89,14 +95,22 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
         if (options.Levels is { } levels)
         {
             SeatLevels.RequireOnePerSeat(levels, options.Seats);
-            if (options.Engine != EngineKind.Rules)
-            {
-                throw new FormatException("--levels plays on the rules engine only; the match scene's seats play easy");
-            }
+        }
+
+        if (options.Pace is not null && options.Engine != EngineKind.Behaviours)
+        {
+            throw new FormatException("--pace sets the match scene's pace; it needs --behaviours");
         }
 
         return options;
     }
+
+    private static MatchPace ReadPace(IReadOnlyList<string> args, ref int i) => ReadValue(args, ref i) switch
+    {
+        "normal" => MatchPace.Normal,
+        "fast" => MatchPace.Fast,
+        var other => throw new FormatException($"--pace takes normal or fast, not '{other}'"),
+    };
 
     private static string ReadValue(IReadOnlyList<string> args, ref int i)
     {

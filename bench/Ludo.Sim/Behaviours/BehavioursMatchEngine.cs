@@ -1,3 +1,6 @@
+using Ludo.Game.Turns;
+using Ludo.Rules;
+
 namespace Ludo.Sim.Behaviours;
 
 /// <summary>Plays each match in the real offline match scene: the game's own turn controller and board controller
@@ -6,7 +9,10 @@ namespace Ludo.Sim.Behaviours;
 /// <see cref="MatchFault"/>.</summary>
 /// <param name="runSeed">The run's seed; each match's world gets a seed from it and the match number.</param>
 /// <param name="digest">Receives the warnings, errors and stalls seen.</param>
-public sealed class BehavioursMatchEngine(int runSeed, LogDigest digest) : IMatchEngine
+/// <param name="levels">The computer level of each seat in play, in turn order, or null for every seat easy.</param>
+/// <param name="pace">The pace the matches play at, or null for the game's default.</param>
+public sealed class BehavioursMatchEngine(int runSeed, LogDigest digest, IReadOnlyList<ComputerLevel>? levels = null, MatchPace? pace = null)
+    : IMatchEngine
 {
     /// <summary>Game time of one frame: coarse, since nothing here is drawn.</summary>
     public const float FrameSeconds = 1f / 20;
@@ -27,7 +33,14 @@ public sealed class BehavioursMatchEngine(int runSeed, LogDigest digest) : IMatc
     public MatchOutcome Play(int matchNumber, int seats, ISimRandom rng, TraceWriter? trace)
     {
         var watcher = new MatchWatcher(digest, matchNumber);
-        var match = HeadlessOfflineMatch.Load(seats, MatchSeed.For(runSeed, matchNumber), world => world.Log.AddSink(watcher));
+        var match = HeadlessOfflineMatch.Load(seats, MatchSeed.For(runSeed, matchNumber), world =>
+        {
+            world.Log.AddSink(watcher);
+            if (pace is { } chosen)
+            {
+                PacePreference.Write(world.Prefs, chosen);
+            }
+        }, levels);
         watcher.Attach(match, trace);
         var clock = match.World.Clock;
         try

@@ -2,6 +2,7 @@ using Ludo.Engine;
 using Ludo.Engine.Randomness;
 using Ludo.Game.Board;
 using Ludo.Game.Scenes;
+using Ludo.Game.Seats;
 using Ludo.Game.Turns;
 using Ludo.Rules;
 
@@ -33,9 +34,10 @@ public sealed class HeadlessOfflineMatch
     /// <summary>True once the match has ended and the game has gone to the menu.</summary>
     public bool IsOver => World.ActiveSceneName == Ludo.Game.Scenes.GameScenes.Menu;
 
-    /// <summary>Loads the match scene and sets its seats before the scene starts; <paramref name="prepare"/> runs on
-    /// the new world before the load (a log sink, for instance).</summary>
-    public static HeadlessOfflineMatch Load(int seats, int seed, Action<World> prepare)
+    /// <summary>Loads the match scene and sets its seats before the scene starts, every one a computer seat at its
+    /// level of <paramref name="levels"/> (in turn order; null: every seat easy); <paramref name="prepare"/> runs on
+    /// the new world before the load (a log sink or a preference, for instance).</summary>
+    public static HeadlessOfflineMatch Load(int seats, int seed, Action<World> prepare, IReadOnlyList<ComputerLevel>? levels = null)
     {
         var catalog = GameScenes.CreateCatalog();
         if (!catalog.Contains(Ludo.Game.Scenes.GameScenes.Menu))
@@ -55,6 +57,11 @@ public sealed class HeadlessOfflineMatch
             ?? throw new InvalidOperationException("GameManager has no board controller.");
         flow.numOfPlayers = seats;
         flow.humanPlayerColor = "";
+        var inPlay = ColourKey.SeatsFor(seats);
+        for (var i = 0; levels is not null && i < inPlay.Count; i++)
+        {
+            flow.Seats = flow.Seats.With(inPlay[i], SeatOccupant.Computer(levels[i]));
+        }
         return new HeadlessOfflineMatch(world, flow, board, ColourKey.SeatsFor(seats));
     }
 
