@@ -18,7 +18,10 @@ public sealed record HostOptions
           --screenshot FILE    save the window as a PNG and exit once --after and --frames are both reached
           --after SECONDS      real seconds to run before the screenshot (default 0)
           --frames N           frames to run before the screenshot (default 1)
-          --bench SECONDS      run unthrottled for SECONDS, print frame rate, start-up time and memory, exit
+          --bench SECONDS      run unthrottled for SECONDS, print frame times, start-up time and memory, exit
+          --bench-frames N     play a four-seat match of computer seats unthrottled for N frames, print
+                               frames=N mean_ms= p99_ms= first_frame_ms= rss_mb= quality=, exit
+          --bench-baseline     with --bench-frames: draw the same meshes with plain raylib calls instead
           --help               print this text
         """;
 
@@ -40,6 +43,10 @@ public sealed record HostOptions
 
     public double? BenchSeconds { get; init; }
 
+    public int? BenchFrames { get; init; }
+
+    public bool BenchBaseline { get; init; }
+
     /// <summary>Reads the arguments; an unknown option or a bad value gives an error text and no options.</summary>
     public static ParsedOptions Parse(IReadOnlyList<string> args)
     {
@@ -52,6 +59,11 @@ public sealed record HostOptions
             if (name is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+            if (name == "--bench-baseline")
+            {
+                options = options with { BenchBaseline = true };
                 continue;
             }
             if (!ValuedOptions.Contains(name)) return ParsedOptions.Fail($"Unknown option '{name}'.");
@@ -83,6 +95,11 @@ public sealed record HostOptions
                     options = options with { ScreenshotAfterFrames = frames };
                     sawFrames = true;
                     break;
+                case "--bench-frames":
+                    if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var benchFrames) || benchFrames < 2)
+                        return ParsedOptions.Fail($"--bench-frames takes a whole number of at least 2, not '{value}'.");
+                    options = options with { BenchFrames = benchFrames };
+                    break;
                 default:
                     if (!TryNonNegative(value, out var bench) || bench <= 0) return ParsedOptions.Fail($"--bench takes a positive number of seconds, not '{value}'.");
                     options = options with { BenchSeconds = bench };
@@ -92,10 +109,13 @@ public sealed record HostOptions
         if ((sawAfter || sawFrames) && options.ScreenshotFile == null) return ParsedOptions.Fail("--after and --frames need --screenshot FILE.");
         if (options.Seats != null && options.Scene != null) return ParsedOptions.Fail("--seats opens a match itself and cannot be combined with --scene.");
         if (options.ScreenshotFile != null && options.BenchSeconds != null) return ParsedOptions.Fail("--screenshot and --bench cannot be combined.");
+        if (options.BenchFrames != null && (options.ScreenshotFile != null || options.BenchSeconds != null || options.Scene != null || options.Seats != null))
+            return ParsedOptions.Fail("--bench-frames plays its own match of four seats and cannot be combined with --screenshot, --bench, --scene or --seats.");
+        if (options.BenchBaseline && options.BenchFrames == null) return ParsedOptions.Fail("--bench-baseline needs --bench-frames N.");
         return new ParsedOptions(options, null);
     }
 
-    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench"];
+    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--bench-frames"];
 
     private static bool TryNonNegative(string text, out double value)
         => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0 && double.IsFinite(value);

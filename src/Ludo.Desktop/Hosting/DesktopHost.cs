@@ -59,10 +59,16 @@ public sealed class DesktopHost(HostOptions options)
             // needs the level before any scene exists, so the stored level is applied here as well.
             world.Quality.SetLevel(world.Prefs.GetInt(qualitymanager.PrefKey, 1));
         }
+        if (options is { BenchBaseline: true, BenchFrames: { } baselineFrames })
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            return new BaselineBench(baselineFrames, world.Quality.Level, world.Log, Console.Out).Run();
+        }
         IRunGoal goal = options switch
         {
             { ScreenshotFile: { } file } => new ScreenshotGoal(file, options.ScreenshotAfterSeconds, options.ScreenshotAfterFrames, world.Log),
-            { BenchSeconds: { } seconds } => new BenchGoal(seconds, world.Quality),
+            { BenchFrames: { } frames } => new BenchGoal(BenchLength.OfFrames(frames), world.Quality, Console.Out),
+            { BenchSeconds: { } seconds } => new BenchGoal(BenchLength.OfSeconds(seconds), world.Quality, Console.Out),
             _ => new PlayGoal(),
         };
         var startup = new StartupTimer();
@@ -81,7 +87,13 @@ public sealed class DesktopHost(HostOptions options)
         using var audio = startup.Time("audio", () => DesktopAudio.Start(world));
         using var presenter = new ScenePresenter(renderer, window.HasMultisample);
         var opening = $"scene '{scene}'";
-        if (options.Seats is { } seats)
+        if (options.BenchFrames != null)
+        {
+            ComputerSeats.PlayEverySeat(world);
+            GameScenes.StartOfflineMatch(world, 4);
+            opening = "an offline match of 4 computer seats";
+        }
+        else if (options.Seats is { } seats)
         {
             GameScenes.StartOfflineMatch(world, seats);
             opening = $"an offline match of {seats} seats";
