@@ -85,6 +85,7 @@ public sealed class DesktopHost(HostOptions options)
         using var fonts = startup.Time("fonts", () => new FontBook(fontBaking, world.Log));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using var audio = startup.Time("audio", () => DesktopAudio.Start(world));
+        StartupMemory.Release();
         using var presenter = new ScenePresenter(renderer, window.HasMultisample);
         var opening = $"scene '{scene}'";
         if (options.BenchFrames != null)
