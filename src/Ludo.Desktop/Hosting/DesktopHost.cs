@@ -104,6 +104,7 @@ public sealed class DesktopHost(HostOptions options)
             world.LoadScene(scene);
         }
         world.Log.Info($"Window open at quality {world.Quality.Level}; {opening}. Start-up: {startup.Summary}.");
-        return new FrameLoop(world, presenter, new UiPainter(textures, fonts), audio, goal).Run();
+        using var ui = new UiPainter(textures, fonts);
+        return new FrameLoop(world, presenter, ui, audio, goal).Run();
     }
 }
