@@ -18,7 +18,10 @@ public sealed record HostOptions
           --screenshot FILE    save the window as a PNG and exit once --after and --frames are both reached
           --after SECONDS      real seconds to run before the screenshot (default 0)
           --frames N           frames to run before the screenshot (default 1)
-          --bench SECONDS      run unthrottled for SECONDS, print frame rate, start-up time and memory, exit
+          --bench SECONDS      run unthrottled for SECONDS, print frame times, start-up time and memory, exit
+          --bench-frames N     play a four-seat match of computer seats unthrottled for N frames, print
+                               frames=N mean_ms= p99_ms= first_frame_ms= rss_mb= quality=, exit
+          --bench-baseline     with --bench-frames: draw the same meshes with plain raylib calls instead
           --window WxH         open the window at W×H pixels, each 320 to 4096 (default 1280x720)
           --help               print this text
         """;
@@ -44,6 +47,10 @@ public sealed record HostOptions
 
     public double? BenchSeconds { get; init; }
 
+    public int? BenchFrames { get; init; }
+
+    public bool BenchBaseline { get; init; }
+
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;
@@ -60,6 +67,11 @@ public sealed record HostOptions
             if (name is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+            if (name == "--bench-baseline")
+            {
+                options = options with { BenchBaseline = true };
                 continue;
             }
             if (!ValuedOptions.Contains(name)) return ParsedOptions.Fail($"Unknown option '{name}'.");
@@ -101,6 +113,11 @@ public sealed record HostOptions
                     options = options with { ScreenshotAfterFrames = frames };
                     sawFrames = true;
                     break;
+                case "--bench-frames":
+                    if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var benchFrames) || benchFrames < 2)
+                        return ParsedOptions.Fail($"--bench-frames takes a whole number of at least 2, not '{value}'.");
+                    options = options with { BenchFrames = benchFrames };
+                    break;
                 default:
                     if (!TryNonNegative(value, out var bench) || bench <= 0) return ParsedOptions.Fail($"--bench takes a positive number of seconds, not '{value}'.");
                     options = options with { BenchSeconds = bench };
@@ -110,10 +127,13 @@ public sealed record HostOptions
         if ((sawAfter || sawFrames) && options.ScreenshotFile == null) return ParsedOptions.Fail("--after and --frames need --screenshot FILE.");
         if (options.Seats != null && options.Scene != null) return ParsedOptions.Fail("--seats opens a match itself and cannot be combined with --scene.");
         if (options.ScreenshotFile != null && options.BenchSeconds != null) return ParsedOptions.Fail("--screenshot and --bench cannot be combined.");
+        if (options.BenchFrames != null && (options.ScreenshotFile != null || options.BenchSeconds != null || options.Scene != null || options.Seats != null))
+            return ParsedOptions.Fail("--bench-frames plays its own match of four seats and cannot be combined with --screenshot, --bench, --scene or --seats.");
+        if (options.BenchBaseline && options.BenchFrames == null) return ParsedOptions.Fail("--bench-baseline needs --bench-frames N.");
         return new ParsedOptions(options, null);
     }
 
-    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--window"];
+    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--bench-frames", "--window"];
 
     private static bool TryWindowSize(string text, out int width, out int height)
     {

@@ -1,33 +1,32 @@
 using System.Diagnostics;
-using System.Globalization;
 using Ludo.Engine.Display;
 
 namespace Ludo.Desktop.Hosting;
 
-/// <summary>Runs unthrottled for a while, then prints one line of figures: the quality level, frames per second after
-/// the first frame, milliseconds from process start to the first frame on screen, and resident memory.</summary>
-public sealed class BenchGoal(double seconds, QualitySettings quality) : IRunGoal
+/// <summary>Runs unthrottled, stamps every frame after the first for the bench's length, then prints one
+/// <see cref="BenchLine"/>. The first frame's time counts from the process start, so it covers all of start-up.</summary>
+public sealed class BenchGoal(BenchLength length, QualitySettings quality, TextWriter output) : IRunGoal
 {
-    private double? _firstFrameMs;
-    private double _firstFrameAt;
+    private readonly FrameStats _stats = new(length.Frames ?? 0);
+    private double _firstFrameMs;
 
     public bool Unthrottled => true;
 
     public int? AfterFrame(FrameTiming timing)
     {
-        if (_firstFrameMs == null)
-        {
-            using var self = Process.GetCurrentProcess();
-            _firstFrameMs = (DateTime.Now - self.StartTime).TotalMilliseconds;
-            _firstFrameAt = timing.SecondsSinceLoopStart;
-            return null;
-        }
-        var measured = timing.SecondsSinceLoopStart - _firstFrameAt;
-        if (measured < seconds) return null;
+        if (timing.FramesShown == 1) _firstFrameMs = MsSinceProcessStart();
+        _stats.Stamp(timing.SecondsSinceLoopStart);
+        if (!length.IsReachedBy(_stats)) return null;
         using var process = Process.GetCurrentProcess();
-        var fps = (timing.FramesShown - 1) / measured;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bench quality={quality.Level} fps={fps:F1} first_frame_ms={_firstFrameMs:F0} rss_mb={process.WorkingSet64 / (1024.0 * 1024.0):F1} frames={timing.FramesShown - 1} seconds={measured:F2}"));
+        output.WriteLine(new BenchLine(_stats.Intervals, _stats.MeanMs, _stats.PercentileMs(0.99), _firstFrameMs,
+            process.WorkingSet64 / (1024.0 * 1024.0), quality.Level));
         return 0;
+    }
+
+    /// <summary>Milliseconds from the moment the operating system started this process until now.</summary>
+    public static double MsSinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 }

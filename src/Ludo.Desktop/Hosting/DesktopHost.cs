@@ -82,10 +82,16 @@ public sealed class DesktopHost(HostOptions options)
             // needs the level before any scene exists, so the stored level is applied here as well.
             world.Quality.SetLevel(world.Prefs.GetInt(qualitymanager.PrefKey, 1));
         }
+        if (options is { BenchBaseline: true, BenchFrames: { } baselineFrames })
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            return new BaselineBench(baselineFrames, world.Quality.Level, options.WindowWidth, options.WindowHeight, world.Log, Console.Out).Run();
+        }
         IRunGoal goal = options switch
         {
             { ScreenshotFile: { } file } => new ScreenshotGoal(file, options.ScreenshotAfterSeconds, options.ScreenshotAfterFrames, world.Log),
-            { BenchSeconds: { } seconds } => new BenchGoal(seconds, world.Quality),
+            { BenchFrames: { } frames } => new BenchGoal(BenchLength.OfFrames(frames), world.Quality, Console.Out),
+            { BenchSeconds: { } seconds } => new BenchGoal(BenchLength.OfSeconds(seconds), world.Quality, Console.Out),
             _ => new PlayGoal(),
         };
         var startup = new StartupTimer();
@@ -102,9 +108,16 @@ public sealed class DesktopHost(HostOptions options)
         using var fonts = startup.Time("fonts", () => new FontBook(fontBaking, world.Log));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using var audio = startup.Time("audio", () => DesktopAudio.Start(world));
+        StartupMemory.Release();
         using var presenter = new ScenePresenter(renderer, window.HasMultisample);
         var opening = $"scene '{scene}'";
-        if (options.Seats is { } seats)
+        if (options.BenchFrames != null)
+        {
+            ComputerSeats.PlayEverySeat(world);
+            GameScenes.StartOfflineMatch(world, 4);
+            opening = "an offline match of 4 computer seats";
+        }
+        else if (options.Seats is { } seats)
         {
             GameScenes.StartOfflineMatch(world, seats);
             opening = $"an offline match of {seats} seats";
@@ -114,6 +127,7 @@ public sealed class DesktopHost(HostOptions options)
             world.LoadScene(scene);
         }
         world.Log.Info($"Window open at quality {world.Quality.Level}; {opening}. Start-up: {startup.Summary}.");
-        return new FrameLoop(world, presenter, new UiPainter(textures, fonts), audio, goal).Run();
+        using var ui = new UiPainter(textures, fonts);
+        return new FrameLoop(world, presenter, ui, audio, goal).Run();
     }
 }

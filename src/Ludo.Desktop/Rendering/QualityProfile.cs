@@ -7,8 +7,8 @@ namespace Ludo.Desktop.Rendering;
 /// Level 1: plain Lambert lighting without highlights, no shadows, point texture filtering, no anti-aliasing (cheapest).
 /// Level 2: soft lighting (wrapped diffuse, sky-to-ground ambient) with glossy highlights, bilinear filtering, no
 /// shadows, and the 3D image's edges smoothed by a post-process pass (the UI is drawn after it, unsmoothed).
-/// Level 3: level 2 plus trilinear filtering with 8× anisotropy, soft shadows from a 2048² shadow map filtered with a
-/// 4×4 percentage-closer kernel, and the window's MSAA 4× under the edge smoothing. MSAA can only be chosen as the
+/// Level 3: level 2 plus trilinear filtering with 8× anisotropy, soft shadows from a 1024² shadow map filtered with four
+/// bilinear depth comparisons, and the window's MSAA 4× under the edge smoothing. MSAA can only be chosen as the
 /// window opens, so a window has it only when the session starts at level 3.</summary>
 public sealed record QualityProfile(int Level, TextureFilter Filter, bool Anisotropic, LitFeatures Lighting, bool EdgeSmoothing, bool Multisample)
 {

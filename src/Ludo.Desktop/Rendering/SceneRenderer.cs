@@ -11,7 +11,7 @@ using CameraProjection = Ludo.Engine.Projection.CameraProjection;
 namespace Ludo.Desktop.Rendering;
 
 /// <summary>Draws the 3D scene as the main camera sees it, onto the window or into a scene target: the sun's shadow
-/// map (when the quality draws shadows), the background gradient, then every shape lit by the surface shader, settled shapes from merged batches and the
+/// map (when the quality draws shadows and something moved), the background gradient, then every shape lit by the surface shader, settled shapes from merged batches and the
 /// rest one by one, see-through ones last. It uses the engine's own view and projection, so what is drawn is exactly
 /// what rays pick.</summary>
 public sealed class SceneRenderer : IDisposable
@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawList _drawList = new();
     private readonly StaticBatches _batches = new();
     private readonly ParticlePainter _particles;
+    private readonly ShadowInputs _shadowInputs = new();
     private ShadowMap? _shadows;
     private QualityProfile _quality;
 
@@ -81,10 +82,15 @@ public sealed class SceneRenderer : IDisposable
 
     private ShadowMap? DrawShadows(DirectionalLight? light)
     {
-        if (!_quality.Shadows || light == null) return null;
-        if (SceneBounds.OfCasters(_drawList.All) is not { } bounds) return null;
+        if (!_quality.Shadows || light == null || SceneBounds.OfCasters(_drawList.All) is not { } bounds)
+        {
+            _shadowInputs.Forget();
+            return null;
+        }
         _shadows ??= new ShadowMap();
-        _shadows.Render(_batches.Shadow, _batches.Loose.Concat(_drawList.Transparent), light.Transform.Forward, bounds);
+        var loose = _batches.Loose.Concat(_drawList.Transparent);
+        if (_shadowInputs.Changed(_batches.Version, light.Transform.Forward, bounds, loose))
+            _shadows.Render(_batches.Shadow, loose, light.Transform.Forward, bounds);
         return _shadows;
     }
 

@@ -4,11 +4,11 @@ using Raylib_cs;
 
 namespace Ludo.Desktop.Rendering;
 
-/// <summary>Depth seen from the sun, rendered into a depth texture each frame and sampled by the surface shader.
+/// <summary>Depth seen from the sun, rendered into a depth texture when a caster moves and sampled by the surface shader.
 /// The sun's box is an orthographic view fitted round the shapes that cast shadows.</summary>
 public sealed class ShadowMap : IDisposable
 {
-    public const int Size = 2048;
+    public const int Size = 1024;
     private readonly uint _framebuffer;
     private readonly Shader _depthShader;
     private readonly Material _depthMaterial;
@@ -18,6 +18,7 @@ public sealed class ShadowMap : IDisposable
         _framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(_framebuffer);
         DepthTextureId = Rlgl.LoadTextureDepth(Size, Size, false);
+        GlCalls.UseAsShadowSampler(DepthTextureId);
         Rlgl.FramebufferAttach(_framebuffer, DepthTextureId, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         var complete = Rlgl.FramebufferComplete(_framebuffer);
         Rlgl.DisableFramebuffer();

@@ -25,6 +25,9 @@ public sealed class StaticBatches : IDisposable
     /// <summary>The merged shadow casters (coarse meshes).</summary>
     public IReadOnlyList<Mesh> Shadow => _shadow;
 
+    /// <summary>Counts the rebuilds, so that a user of the merged meshes can tell when they changed.</summary>
+    public int Version { get; private set; }
+
     /// <summary>This frame's opaque shapes that are not in a batch.</summary>
     public IReadOnlyList<DrawItem> Loose => _loose;
 
@@ -64,6 +67,7 @@ public sealed class StaticBatches : IDisposable
     private void Rebuild(IReadOnlyList<DrawItem> opaque)
     {
         Unload();
+        Version++;
         var settled = new List<DrawItem>();
         foreach (var item in opaque)
         {

@@ -7,9 +7,9 @@ using Raylib_cs;
 
 namespace Ludo.Desktop.Ui;
 
-/// <summary>Draws labels (aligned in their rect, with an optional shadow and outline) and text fields (text or
+/// <summary>Draws labels (aligned in their rect, with an optional shadow and outline, those from cached images) and text fields (text or
 /// placeholder, and a blinking caret while focused).</summary>
-public sealed class TextPainter(FontBook fonts)
+public sealed class TextPainter(FontBook fonts, LabelImages images)
 {
     private const float Spacing = 0f;
     private const float FieldPadding = 10f;
@@ -34,11 +34,22 @@ public sealed class TextPainter(FontBook fonts)
             _ => r.Y + (r.Height - measured.Y) / 2f,
         };
         var at = new Vector2(MathF.Round(x), MathF.Round(y));
-        if (label.ShadowColor is { } shadow)
-            Raylib.DrawTextEx(font, label.Text, at + label.ShadowOffset * item.Scale, size, Spacing, shadow.ToRaylib());
-        if (label.OutlineColor is { } outline && label.OutlineWidth > 0)
-            DrawOutline(font, label.Text, at, size, label.OutlineWidth * item.Scale, outline);
-        Raylib.DrawTextEx(font, label.Text, at, size, Spacing, item.Colour.ToRaylib());
+        var outline = label.OutlineWidth > 0 ? label.OutlineColor : null;
+        var look = new LabelLook(font.Texture.Id, label.Text, size, item.Colour, outline, label.OutlineWidth * item.Scale, label.ShadowColor, label.ShadowOffset * item.Scale);
+        // A label fading in or out changes every frame, and a plain one is a single pass anyway: both are drawn directly.
+        if (item.Colour.A == 255 && (look.Outline != null || look.Shadow != null))
+            images.Draw(look, measured, at, origin => DrawPasses(font, look, origin));
+        else
+            DrawPasses(font, look, at);
+    }
+
+    private static void DrawPasses(Font font, LabelLook look, Vector2 at)
+    {
+        if (look.Shadow is { } shadow)
+            Raylib.DrawTextEx(font, look.Text, at + look.ShadowOffset, look.Size, Spacing, shadow.ToRaylib());
+        if (look.Outline is { } outline)
+            DrawOutline(font, look.Text, at, look.Size, look.OutlineWidth, outline);
+        Raylib.DrawTextEx(font, look.Text, at, look.Size, Spacing, look.Fill.ToRaylib());
     }
 
     public void DrawField(TextField field, UiDrawItem item)

@@ -11,16 +11,27 @@ namespace Ludo.Desktop.Ui;
 
 /// <summary>Draws every shown UI element over the 3D scene, in tree order (later siblings on top): rounded panels
 /// with borders, pictures (whole, cut from the left, or swept round their centre), labels and text fields.</summary>
-public sealed class UiPainter(TextureLibrary textures, FontBook fonts)
+public sealed class UiPainter : IDisposable
 {
     private const int CornerSegments = 8;
-    private readonly TextPainter _text = new(fonts);
+    private readonly TextureLibrary _textures;
+    private readonly FontBook _fonts;
+    private readonly LabelImages _labels = new();
+    private readonly TextPainter _text;
+
+    public UiPainter(TextureLibrary textures, FontBook fonts)
+    {
+        _textures = textures;
+        _fonts = fonts;
+        _text = new TextPainter(fonts, _labels);
+    }
 
     public void Draw(World world)
     {
+        _labels.BeginFrame();
         var items = world.Ui().DrawList().ToList();
         if (items.Count == 0) return;
-        fonts.Fit(items.Max(i => i.Scale));
+        _fonts.Fit(items.Max(i => i.Scale));
         foreach (var item in items)
         {
             switch (item.Element)
@@ -46,7 +57,7 @@ public sealed class UiPainter(TextureLibrary textures, FontBook fonts)
         var rect = ToRaylib(item.Rect);
         var colour = item.Colour.ToRaylib();
         var roundness = Roundness(panel.CornerRadius * item.Scale, rect);
-        if (textures.Find(panel.Picture) is { } picture)
+        if (_textures.Find(panel.Picture) is { } picture)
             DrawPicture(picture, rect, colour);
         else if (roundness > 0)
             Raylib.DrawRectangleRounded(rect, roundness, CornerSegments, colour);
@@ -62,7 +73,7 @@ public sealed class UiPainter(TextureLibrary textures, FontBook fonts)
     {
         var rect = ToRaylib(item.Rect);
         var colour = item.Colour.ToRaylib();
-        var picture = textures.Find(image.Picture);
+        var picture = _textures.Find(image.Picture);
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
@@ -92,4 +103,6 @@ public sealed class UiPainter(TextureLibrary textures, FontBook fonts)
     }
 
     private static Rectangle ToRaylib(PixelRect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    public void Dispose() => _labels.Dispose();
 }

@@ -63,10 +63,18 @@ public static class LatheMesh
         for (var s = 0; s < segments; s++)
             for (var i = 0; i < n - 1; i++)
             {
+                var (low, high) = (profile[i], profile[i + 1]);
+                // A sharp rim repeats its point (a band of no area) and the axis is one point (a quad there is one
+                // triangle): a software rasteriser sets up every triangle, so those are left out.
+                if (low.Radius == high.Radius && low.Y == high.Y) continue;
                 var a = s * n + i;
                 var b = (s + 1) * n + i;
-                mesh.Quad(a, a + 1, b + 1, b);
+                if (OnAxis(low)) mesh.Triangle(a, a + 1, b + 1);
+                else if (OnAxis(high)) mesh.Triangle(a, b + 1, b);
+                else mesh.Quad(a, a + 1, b + 1, b);
             }
         return mesh;
     }
+
+    private static bool OnAxis(ProfilePoint p) => MathF.Abs(p.Radius) < 1e-6f;
 }

@@ -16,6 +16,12 @@ public sealed class MeshBuilder
 
     public int VertexCount => _positions.Count;
 
+    public int TriangleCount => _indices.Count / 3;
+
+    /// <summary>The corners of triangle <paramref name="index"/>, in the order they were given.</summary>
+    public (Vector3 A, Vector3 B, Vector3 C) Corners(int index)
+        => (_positions[_indices[index * 3]], _positions[_indices[index * 3 + 1]], _positions[_indices[index * 3 + 2]]);
+
     public const int MaxVertices = ushort.MaxValue;
 
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv) => Vertex(position, normal, uv, Color.White);

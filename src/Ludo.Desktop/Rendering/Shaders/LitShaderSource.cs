@@ -2,7 +2,7 @@ namespace Ludo.Desktop.Rendering.Shaders;
 
 /// <summary>The scene's surface shader: one directional light, ambient and emission by glow, in variants by quality:
 /// SOFT wraps the diffuse light round the shapes and shades the ambient from sky to ground, SPECULAR adds a soft
-/// highlight by gloss, SHADOWS reads the sun's shadow map with a 4×4 percentage-closer filter. Each feature is compiled
+/// highlight by gloss, SHADOWS reads the sun's shadow map with four bilinear depth comparisons. Each feature is compiled
 /// in or out rather than branched on, since a software rasteriser pays for every instruction of every pixel.</summary>
 public static class LitShaderSource
 {
@@ -64,7 +64,7 @@ public static class LitShaderSource
 
         #ifdef SHADOWS
         in vec4 fragLightSpace;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform float shadowTexel;
 
         float shadowLight()
@@ -72,15 +72,12 @@ public static class LitShaderSource
             vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float reference = p.z - 0.0004;
-            float lit = 0.0;
-            for (int x = 0; x < 4; x++)
-            {
-                for (int y = 0; y < 4; y++)
-                {
-                    lit += step(reference, texture(shadowMap, p.xy + (vec2(x, y) - 1.5) * shadowTexel).r);
-                }
-            }
-            return lit / 16.0;
+            // Each look-up compares four texels and blends them bilinearly, so four of them filter a 3×3 patch.
+            float lit = texture(shadowMap, vec3(p.xy + vec2(-0.5, -0.5) * shadowTexel, reference));
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.5, -0.5) * shadowTexel, reference));
+            lit += texture(shadowMap, vec3(p.xy + vec2(-0.5, 0.5) * shadowTexel, reference));
+            lit += texture(shadowMap, vec3(p.xy + vec2(0.5, 0.5) * shadowTexel, reference));
+            return lit / 4.0;
         }
         #endif
 
