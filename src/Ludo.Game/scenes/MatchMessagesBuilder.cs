@@ -22,15 +22,16 @@ internal static class MatchMessagesBuilder
         return messages;
     }
 
-    /// <summary>One value label per seat in HUD order, beside its badge on the side towards the middle of the screen.</summary>
+    /// <summary>One value label per seat in HUD order, by its badge on the side towards the middle of the screen's height:
+    /// beside it the value would meet the turn text or the key hint in a narrow or portrait window.</summary>
     public static RollValues Values(World world, SceneObject hud)
     {
         var values = hud.AddComponent<RollValues>();
         foreach (var (colour, corner, _) in HudBadges.Seats)
         {
-            var inward = HudStyle.Margin + HudBadges.Width + 12;
-            var x = corner is UiAnchor.TopLeft or UiAnchor.BottomLeft ? inward : -inward;
-            var y = corner is UiAnchor.TopLeft or UiAnchor.TopRight ? HudStyle.Margin : -HudStyle.Margin;
+            var inward = HudStyle.Margin + HudBadges.Height + 12;
+            var x = corner is UiAnchor.TopLeft or UiAnchor.BottomLeft ? HudStyle.Margin : -HudStyle.Margin;
+            var y = corner is UiAnchor.TopLeft or UiAnchor.TopRight ? inward : -inward;
             var bubble = UiFactory.Panel(world, hud, "RollValue_" + colour, UiPlace.At(corner, x, y, ValueSize + 8, ValueSize), HudStyle.Backing, 24);
             bubble.BorderColor = Palette.Of(colour);
             bubble.BorderWidth = 4;

@@ -53,11 +53,25 @@ public sealed class RollValues : Behaviour
         _values.Add(happened.Value);
         var label = LabelOf(happened.Seat.Key());
         label.Text = string.Join(" ", _values.Select(v => v.ToString(CultureInfo.InvariantCulture)));
+        Fit(Bubble(label), _values.Count);
         Bubble(label).SetActive(true);
     }
 
     /// <summary>The bubble a value label sits on.</summary>
     public static SceneObject Bubble(Label label) => label.Owner.Parent ?? label.Owner;
+
+    /// <summary>Reference pixels the bubble grows by for each value after the first (a figure and a space).</summary>
+    public const float WidthPerExtraValue = 46;
+
+    private readonly Dictionary<SceneObject, float> _singleWidths = [];
+
+    // The bubble widens for every value after the first, from the corner it is anchored at, so "6 6 2" fits in it.
+    private void Fit(SceneObject bubble, int count)
+    {
+        if (bubble.GetComponent<UiRect>() is not { } rect) return;
+        if (!_singleWidths.TryGetValue(bubble, out var single)) _singleWidths[bubble] = single = rect.Size.X;
+        rect.Size = rect.Size with { X = single + WidthPerExtraValue * (count - 1) };
+    }
 
     private void HideAll()
     {

@@ -24,11 +24,33 @@ public class RollValueTests
         Assert.Equal(["RollValue_Blue"], ShownBubbles(values));
         Assert.Equal("6", values.LabelOf("Blue").Text);
 
+        var oneValueWide = WidthOf(values.LabelOf("Blue"));
         match.RollForced(3);
         match.Tick();
         Assert.Equal("6 3", values.LabelOf("Blue").Text);
         Assert.Equal(["RollValue_Blue"], ShownBubbles(values));
+        // The bubble widens so both figures sit inside it.
+        Assert.Equal(oneValueWide + RollValues.WidthPerExtraValue, WidthOf(values.LabelOf("Blue")));
     }
+
+    [Fact]
+    public void ThreeValuesGetABubbleWideEnoughForAllThree()
+    {
+        // The human Blue collects 6, 6 and 2 without moving in between.
+        var match = new MatchFixture(2, human: "Blue", configure: f => f.ai = false);
+        var values = ValuesOf(match);
+        match.RollForced(6);
+        match.Tick();
+        var oneValueWide = WidthOf(values.LabelOf("Blue"));
+        match.RollForced(6);
+        match.RollForced(2);
+        match.Tick();
+        Assert.Equal("6 6 2", values.LabelOf("Blue").Text);
+        Assert.Equal(oneValueWide + 2 * RollValues.WidthPerExtraValue, WidthOf(values.LabelOf("Blue")));
+    }
+
+    private static float WidthOf(Ludo.Engine.Ui.Label label) =>
+        RollValues.Bubble(label).GetComponent<Ludo.Engine.Ui.UiRect>()!.Size.X;
 
     [Fact]
     public void TheValueStaysWhileTheTurnIsHandedOverAndGoesAfter()

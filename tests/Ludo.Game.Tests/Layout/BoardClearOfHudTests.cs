@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ludo.Engine;
 using Ludo.Engine.Projection;
+using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Scenes;
 
@@ -12,6 +13,12 @@ public class BoardClearOfHudTests
 {
     private static readonly string[] HudPieces = ["Badge_Green", "Badge_Yellow", "Badge_Blue", "Badge_Red", "TurnBacking", "HintBacking", "MenuButton"];
 
+    // The rolled values, hidden until a seat rolls; their places are laid out all the same.
+    private static readonly string[] RollValues = ["RollValue_Green", "RollValue_Yellow", "RollValue_Blue", "RollValue_Red"];
+
+    // A piece of the HUD by name, shown or hidden.
+    private static SceneObject Piece(World world, string name) => world.Find("HUD")!.FindChild(name) ?? world.Find(name)!;
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -22,7 +29,7 @@ public class BoardClearOfHudTests
     {
         var world = SettledMatch(width, height);
         var projection = world.MainProjection()!;
-        var hud = HudPieces.Select(name => (name, Rect: UiLayout.ScreenRect(world.Find(name)!))).ToArray();
+        var hud = HudPieces.Concat(RollValues).Select(name => (name, Rect: UiLayout.ScreenRect(Piece(world, name)))).ToArray();
 
         foreach (var (part, point) in BoardPoints())
         {
@@ -33,6 +40,25 @@ public class BoardClearOfHudTests
             foreach (var (name, rect) in hud)
                 Assert.False(rect.Contains(p), $"{name} {rect} covers {part} at {p} in the {width}×{height} window.");
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 360)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void NoRolledValueOrMessageCoversAnotherHudPiece(int width, int height)
+    {
+        var world = SettledMatch(width, height);
+
+        foreach (var value in RollValues)
+            foreach (var other in HudPieces.Append("MessageBacking"))
+            {
+                var a = UiLayout.ScreenRect(Piece(world, value));
+                var b = UiLayout.ScreenRect(Piece(world, other));
+                var overlap = a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+                Assert.False(overlap, $"{value} {a} overlaps {other} {b} in the {width}×{height} window.");
+            }
     }
 
     [Theory]
