@@ -14,6 +14,7 @@ public sealed class LayeringTests
         { "Ludo.Rules", [] },
         { "Ludo.Engine", [] },
         { "Ludo.Game", ["Ludo.Engine", "Ludo.Rules", "Ludo.Protocol"] },
+        { "Ludo.Protocol", [] },
     };
 
     /// <summary>References that only one assembly may have.</summary>

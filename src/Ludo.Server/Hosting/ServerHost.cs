@@ -1,0 +1,40 @@
+using Orleans.Configuration;
+
+namespace Ludo.Server.Hosting;
+
+/// <summary>Builds the whole backend in one host: Kestrel with the WebSocket endpoint and HTTP endpoints, and an
+/// Orleans silo (localhost clustering by default) beside it. The standalone server, the game's embedded server and the
+/// tests all start it through here.</summary>
+public static class ServerHost
+{
+    /// <summary>The address the standalone server listens on when no URL is given.</summary>
+    public const string DefaultUrl = "http://127.0.0.1:5080";
+
+    /// <summary>Builds the server from command-line arguments (the ASP.NET Core forms: <c>--urls</c>,
+    /// <c>--Ludo:DatabasePath=…</c>) on top of appsettings.json and environment variables.</summary>
+    public static WebApplication Build(string[] args)
+    {
+        var builder = WebApplication.CreateBuilder(args);
+        if (string.IsNullOrEmpty(builder.Configuration["urls"]) && string.IsNullOrEmpty(builder.Configuration["ASPNETCORE_URLS"]))
+        {
+            builder.WebHost.UseUrls(DefaultUrl);
+        }
+
+        var options = builder.Configuration.GetSection(ServerOptions.Section).Get<ServerOptions>() ?? new ServerOptions();
+        builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.UseOrleans(silo =>
+        {
+            silo.UseLocalhostClustering(options.SiloPort, options.GatewayPort);
+            silo.Configure<ClusterOptions>(cluster =>
+            {
+                cluster.ClusterId = "ludo";
+                cluster.ServiceId = "ludo";
+            });
+        });
+
+        var app = builder.Build();
+        app.MapGet("/healthz", () => Results.Text("ok"));
+        return app;
+    }
+}
