@@ -1,3 +1,7 @@
+using Ludo.Server.Connections;
+using Ludo.Server.Matchmaking;
+using Ludo.Server.Social;
+using Ludo.Server.Storage;
 using Orleans.Configuration;
 
 namespace Ludo.Server.Hosting;
@@ -23,6 +27,7 @@ public static class ServerHost
         var options = builder.Configuration.GetSection(ServerOptions.Section).Get<ServerOptions>() ?? new ServerOptions();
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddLudoStorage(options).AddLudoSocial().AddLudoConnections().AddLudoMatchmaking();
         builder.UseOrleans(silo =>
         {
             silo.UseLocalhostClustering(options.SiloPort, options.GatewayPort);
@@ -34,7 +39,8 @@ public static class ServerHost
         });
 
         var app = builder.Build();
-        app.MapGet("/healthz", () => Results.Text("ok"));
+        app.MapGet(Ludo.Protocol.HttpPaths.Health, () => Results.Text("ok"));
+        app.MapLudoSocial().MapLudoConnections();
         return app;
     }
 }

@@ -1,0 +1,90 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Ludo.Server.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+
+namespace Ludo.Server.Tests.Support;
+
+/// <summary>The real server on an ephemeral loopback port with its own SQLite file and Orleans ports; disposing it
+/// stops it. <see cref="RestartAsync"/> starts a new server on the same database, as after a restart.</summary>
+internal sealed class TestServer : IAsyncDisposable
+{
+    private WebApplication _app;
+
+    private TestServer(WebApplication app, string folder, string[] extraArgs)
+    {
+        _app = app;
+        Folder = folder;
+        ExtraArgs = extraArgs;
+    }
+
+    /// <summary>The folder of the database (deleted on dispose).</summary>
+    public string Folder { get; }
+
+    /// <summary>The settings the server was started with beyond the defaults of a test.</summary>
+    public string[] ExtraArgs { get; }
+
+    /// <summary>The database file.</summary>
+    public string DatabasePath => Path.Combine(Folder, "ludo.db");
+
+    /// <summary>http://127.0.0.1:PORT</summary>
+    public Uri BaseAddress { get; private set; } = null!;
+
+    /// <summary>ws://127.0.0.1:PORT/ws</summary>
+    public Uri WebSocketAddress => new(BaseAddress.ToString().Replace("http://", "ws://", StringComparison.Ordinal) + "ws");
+
+    /// <summary>The server's services (its store, its settings).</summary>
+    public IServiceProvider Services => _app.Services;
+
+    /// <summary>Starts a server; <paramref name="extraArgs"/> are settings such as "--Ludo:DisconnectGrace=00:00:01".</summary>
+    public static async Task<TestServer> StartAsync(params string[] extraArgs)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "ludo-server-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var server = new TestServer(Build(folder, extraArgs), folder, extraArgs);
+        await server.StartCurrentAsync();
+        return server;
+    }
+
+    /// <summary>Stops this server and starts another on the same database.</summary>
+    public async Task RestartAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        _app = Build(Folder, ExtraArgs);
+        await StartCurrentAsync();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open elsewhere only leaves a temporary folder behind.
+        }
+    }
+
+    private static WebApplication Build(string folder, string[] extraArgs) => ServerHost.Build(
+    [
+        "--urls", "http://127.0.0.1:0",
+        $"--Ludo:DatabasePath={Path.Combine(folder, "ludo.db")}",
+        $"--Ludo:SiloPort={FreePorts.Next()}",
+        $"--Ludo:GatewayPort={FreePorts.Next()}",
+        "--Logging:LogLevel:Default=Warning",
+        .. extraArgs,
+    ]);
+
+    private async Task StartCurrentAsync()
+    {
+        await _app.StartAsync();
+        var addresses = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
+        BaseAddress = new Uri(addresses.First().TrimEnd('/') + "/");
+    }
+}
