@@ -24,9 +24,11 @@ public class BoardClearOfHudTests
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
     [InlineData(800, 600)]
+    [InlineData(1280, 1024)]
     [InlineData(640, 360)]
     [InlineData(720, 1280)]
     [InlineData(1080, 1920)]
+    [InlineData(720, 1600)]
     public void NoHudPieceCoversABaseTheTrackOrATray(int width, int height)
     {
         var world = SettledMatch(width, height);
