@@ -8,7 +8,8 @@ namespace Ludo.Desktop.Input;
 /// <summary>Copies raylib's mouse, keyboard and typed text into the engine's input state before each frame.
 /// Raylib measures the mouse from the top-left corner; the engine's screen points start bottom-left with y up.
 /// Every press since the last frame counts, even one released again before the frame: keys come from raylib's queue
-/// of pressed keys, mouse buttons from the X server's press counter when there is one.</summary>
+/// of pressed keys, mouse buttons from the X server's press counter when there is one, which also counts a double tap
+/// inside one frame as two taps (the engine hands the second to the next frame).</summary>
 public sealed class InputMapper(RawPressCounter? presses)
 {
     private static readonly (PointerButton Button, MouseButton Raylib)[] Buttons =
@@ -29,12 +30,15 @@ public sealed class InputMapper(RawPressCounter? presses)
         foreach (var (button, raylib) in Buttons)
         {
             var heldNow = Raylib.IsMouseButtonDown(raylib);
+            var heldBefore = input.IsHeldAsFed(button);
             // A press that reached the counter after raylib last read its events: raylib shows it next frame, so it
             // waits until then rather than count once as a tap now and again as a press.
-            if (presses != null && presses.IsDown(button) && !heldNow && !input.IsHeld(button)) continue;
-            var counted = presses?.TakePresses(button) > 0 && overWindow;
-            var pressed = counted || Raylib.IsMouseButtonPressed(raylib) || Raylib.IsMouseButtonReleased(raylib) && !input.IsHeld(button);
-            foreach (var held in PressTransitions.For(input.IsHeld(button), heldNow, pressed))
+            if (presses != null && presses.IsDown(button) && !heldNow && !heldBefore) continue;
+            var taken = presses?.TakePresses(button) ?? 0;
+            var counted = overWindow ? taken : 0;
+            // Raylib's own edges stand for one press where the counter saw none; they never add to the counter's.
+            var seen = Raylib.IsMouseButtonPressed(raylib) || Raylib.IsMouseButtonReleased(raylib) && !heldBefore;
+            foreach (var held in PressTransitions.For(heldBefore, heldNow, Math.Max(counted, seen ? 1 : 0)))
                 input.SetButton(button, held);
         }
         var wheel = Raylib.GetMouseWheelMove();

@@ -5,6 +5,8 @@ namespace Ludo.Engine.Input;
 /// <summary>The input of the current frame. Screen points are pixels with the origin at the bottom left and y up.
 /// The host (or a test) feeds the raw state before a frame; edges (went down, went up) and movement last one frame.
 /// A press and a release fed before the same frame leave both edges, so a tap shorter than a frame still counts once.
+/// A button makes at most one press and one release a frame: a further change fed before the same frame (the second tap
+/// of a quick double tap) waits for the next frame, in order, so every tap acts once and on a frame of its own.
 /// The mouse acts as one touch while its first button is held. Keys a focused text field takes are hidden from
 /// every key reading (held, went down, went up, the key axes) until they are released.</summary>
 public sealed class InputState
@@ -12,6 +14,8 @@ public sealed class InputState
     private readonly bool[] _held = new bool[3];
     private readonly bool[] _down = new bool[3];
     private readonly bool[] _up = new bool[3];
+    private readonly bool[] _fed = new bool[3];
+    private readonly Queue<bool>[] _later = [new(), new(), new()];
     private readonly HashSet<Key> _keysHeld = [];
     private readonly HashSet<Key> _keysDown = [];
     private readonly HashSet<Key> _keysUp = [];
@@ -49,6 +53,10 @@ public sealed class InputState
 
     /// <summary>True while the mouse button is held.</summary>
     public bool IsHeld(PointerButton button) => _held[(int)button];
+
+    /// <summary>True while the mouse button is held as the host last set it, including changes waiting for a later
+    /// frame: the host compares it with the mouse to find what changed since.</summary>
+    public bool IsHeldAsFed(PointerButton button) => _fed[(int)button];
 
     /// <summary>True when the mouse button went down this frame.</summary>
     public bool WentDown(PointerButton button) => _down[(int)button];
@@ -111,12 +119,24 @@ public sealed class InputState
         RebuildTouches();
     }
 
-    /// <summary>Sets whether a mouse button is held; a change makes this frame's edge.</summary>
+    /// <summary>Sets whether a mouse button is held; a change makes this frame's edge, or the next free frame's when
+    /// this frame already has that edge.</summary>
     public void SetButton(PointerButton button, bool held)
     {
         var i = (int)button;
-        if (held && !_held[i]) _down[i] = true;
-        if (!held && _held[i]) _up[i] = true;
+        if (held == _fed[i]) return;
+        _fed[i] = held;
+        if (_later[i].Count > 0 || RepeatsAnEdge(i, held)) _later[i].Enqueue(held);
+        else ApplyButton(i, held);
+    }
+
+    // A press after this frame's press and release, or a release after its release and press again.
+    private bool RepeatsAnEdge(int i, bool held) => held ? _down[i] : _up[i];
+
+    private void ApplyButton(int i, bool held)
+    {
+        if (held) _down[i] = true;
+        else _up[i] = true;
         _held[i] = held;
         RebuildTouches();
     }
@@ -167,5 +187,7 @@ public sealed class InputState
         PointerOverUi = false;
         _extraTouches.RemoveAll(t => t.Phase == TouchPhase.Ended);
         RebuildTouches();
+        for (var i = 0; i < _later.Length; i++)
+            while (_later[i].TryPeek(out var held) && !RepeatsAnEdge(i, held)) ApplyButton(i, _later[i].Dequeue());
     }
 }

@@ -14,11 +14,11 @@ namespace Ludo.Game.Camera;
 public sealed class CameraMovement : Behaviour
 {
     /// <summary>Degrees a drag across the whole window width turns the board, and a drag of as many pixels upward tilts it.</summary>
-    public float turnPerWindowWidth = 180f;
+    public float turnPerWindowWidth = DragTurn.PerWindowWidth;
     /// <summary>Pixels a press may wander before it turns the board, so a click with a little jitter leaves it still.</summary>
-    public float dragDeadZone = 6f;
+    public float dragDeadZone = DragTurn.DeadZone;
     /// <summary>The flattest and the steepest the camera may look down on the board, in degrees below the horizon.</summary>
-    public float minTilt = 20f, maxTilt = 75f;
+    public float minTilt = DragTurn.MinTilt, maxTilt = DragTurn.MaxTilt;
     public float moveSpeed = 2f;
     public float zoomSpeed = 30f;
     public bool useMoveBounds;
@@ -58,8 +58,7 @@ public sealed class CameraMovement : Behaviour
     /// <summary>The goals as the last focus left them, kept when the player first moves the camera away from them.</summary>
     private (Quaternion Rot, Vector3 LookAt, float Dist)? home;
     private bool firstTouch = true;
-    private bool turning;
-    private Vector2 dragTravel;
+    private readonly DragTurn drag = new();
 
     /// <summary>The same wrap-and-limit rule for angles that the rotation limits use; the routines also limit distances with it.</summary>
     public static float ClampAngle(float angle, float min, float max) => CameraMath.ClampAngle(angle, min, max);
@@ -108,10 +107,7 @@ public sealed class CameraMovement : Behaviour
         if (target == null) return;
         var input = World.Input;
         if (input.TouchCount == 0 && !input.IsHeld(PointerButton.Primary))
-        {
-            turning = false;
-            dragTravel = Vector2.Zero;
-        }
+            drag.Release();
         // The first touch's movement in pixels, y up: an upward drag has a positive dy. On the desktop the mouse is
         // that touch while its first button is held, so drags with the other buttons alone bring no movement.
         // The frame a press begins brings the pointer's way to it, not a drag.
@@ -162,17 +158,8 @@ public sealed class CameraMovement : Behaviour
 
     private void Turn(Vector2 delta)
     {
-        if (!turning)
-        {
-            dragTravel += delta;
-            if (dragTravel.Length() <= dragDeadZone) return;
-            // Leaving the dead zone turns by the whole way from the press, so a drag of N pixels turns as N pixels.
-            turning = true;
-            delta = dragTravel;
-        }
-        var degreesPerPixel = turnPerWindowWidth / Math.Max(1, World.Screen.Width);
-        var rx = delta.X * degreesPerPixel;
-        var ry = delta.Y * degreesPerPixel;
+        var turn = drag.Degrees(delta, World.Screen.Width, turnPerWindowWidth, dragDeadZone);
+        var (rx, ry) = (turn.X, turn.Y);
         if (rx == 0f && ry == 0f) return;
         KeepHome();
         euler.X += rx;

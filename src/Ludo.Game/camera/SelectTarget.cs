@@ -15,6 +15,10 @@ public sealed class SelectTarget : Behaviour
     public float moveMinZ, moveMaxZ;
     public float zMinLimit, zMaxLimit;
     public float zOffset;
+    /// <summary>The window aspect (width over height) <see cref="zOffset"/> frames the board for; in a narrower window
+    /// the focus stands back so the board keeps its share of the width and the corners stay free for the HUD's
+    /// badges. Zero keeps <see cref="zOffset"/> at every aspect.</summary>
+    public float fitAspect;
     public float offsetRotataionY, offsetRotataionX;
     public ObjectsMediator? objmed;
     public SceneObject? Camera;
@@ -30,9 +34,15 @@ public sealed class SelectTarget : Behaviour
         movement.allowPanning = allowPanning;
         movement.allowRotation = allowRotation;
         mediator.selectCurrentTarget(focusOn, yMinRotationLimit, yMaxRotationLimit, xMinRotationLimit, xMaxRotationLimit,
-            moveMinY, moveMaxY, moveMinX, moveMaxX, moveMinZ, moveMaxZ, zMinLimit, zMaxLimit, zOffset,
+            moveMinY, moveMaxY, moveMinX, moveMaxX, moveMinZ, moveMaxZ, zMinLimit, zMaxLimit, FocusDistance(World.Screen.Aspect),
             offsetRotataionY, offsetRotataionX);
     }
+
+    /// <summary>The focus distance in a window of <paramref name="aspect"/>: <see cref="zOffset"/>, or farther in a window
+    /// narrower than <see cref="fitAspect"/> (the board's screen width goes with one over distance times aspect), never
+    /// beyond <see cref="zMaxLimit"/>.</summary>
+    public float FocusDistance(float aspect)
+        => fitAspect > 0 && aspect > 0 && aspect < fitAspect ? MathF.Min(zOffset * fitAspect / aspect, MathF.Max(zOffset, zMaxLimit)) : zOffset;
 
     private InvalidOperationException Missing(string field)
         => new($"SelectTarget '{Owner.Name}' needs '{field}' set in the scene{(field == nameof(Camera) ? ", on an object carrying CameraMovement" : "")}.");

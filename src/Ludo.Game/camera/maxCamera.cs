@@ -8,7 +8,9 @@ namespace Ludo.Game.Camera;
 
 /// <summary>An orbit camera driven by the mouse: the first button orbits, the wheel (or the third button with Left Alt
 /// and Left Control) zooms, the third button pans the orbited object. It works after each frame's updates, so it sees
-/// targets already moved in that frame.</summary>
+/// targets already moved in that frame. An orbit drag feels as the board camera's does: the same dead zone, a drag across
+/// the whole window turns <see cref="turnPerWindowWidth"/> degrees whatever the window's size, and the tilt stays
+/// between <see cref="yMinLimit"/> and <see cref="yMaxLimit"/> degrees below the horizon.</summary>
 public sealed class maxCamera : Behaviour
 {
     public SceneObject? target;
@@ -18,10 +20,12 @@ public sealed class maxCamera : Behaviour
     public bool Button0 = true;
     public float maxDistance = 20f;
     public float minDistance = 0.6f;
-    public float xSpeed = 200f;
-    public float ySpeed = 200f;
-    public int yMinLimit = -80;
-    public int yMaxLimit = 80;
+    /// <summary>Degrees a drag across the whole window width orbits, and a drag of as many pixels upward tilts.</summary>
+    public float turnPerWindowWidth = DragTurn.PerWindowWidth;
+    /// <summary>Pixels a press may wander before it orbits.</summary>
+    public float dragDeadZone = DragTurn.DeadZone;
+    /// <summary>The flattest and the steepest the orbit may look down, in degrees below the horizon.</summary>
+    public float yMinLimit = DragTurn.MinTilt, yMaxLimit = DragTurn.MaxTilt;
     public int zoomRate = 40;
     public float panSpeed = 0.3f;
     public float zoomDampening = 5f;
@@ -34,6 +38,7 @@ public sealed class maxCamera : Behaviour
     private Quaternion rotation = Quaternion.Identity;
     private Vector3 position;
     private float lastDistance;
+    private readonly DragTurn drag = new();
 
     /// <summary>The same wrap-and-limit rule for angles as the board camera's.</summary>
     public static float ClampAngle(float angle, float min, float max) => CameraMath.ClampAngle(angle, min, max);
@@ -81,8 +86,10 @@ public sealed class maxCamera : Behaviour
         }
         else if (input.IsHeld(PointerButton.Primary))
         {
-            xDeg += mouseX * xSpeed * 0.02f;
-            yDeg = ClampAngle(yDeg - mouseY * ySpeed * 0.02f, yMinLimit, yMaxLimit);
+            // The frame a press begins brings the pointer's way to it, not a drag.
+            var turn = input.WentDown(PointerButton.Primary) ? Vector2.Zero : drag.Degrees(input.PointerDelta, World.Screen.Width, turnPerWindowWidth, dragDeadZone);
+            xDeg += turn.X;
+            yDeg = ClampAngle(yDeg - turn.Y, yMinLimit, yMaxLimit);
             desiredRotation = Euler.FromDegrees(yDeg, xDeg, 0f);
             currentRotation = Transform.Rotation;
             rotation = Quaternion.Lerp(currentRotation, desiredRotation, CameraMath.Clamp01(dt * zoomDampening));
@@ -97,6 +104,7 @@ public sealed class maxCamera : Behaviour
             Place(orbited);
         }
 
+        if (!input.IsHeld(PointerButton.Primary)) drag.Release();
         if (input.WentDown(PointerButton.Secondary) && Button0) StartRoutine(fixProperitys());
 
         desiredDistance -= input.Axis("Mouse ScrollWheel") * dt * zoomRate * MathF.Abs(desiredDistance);

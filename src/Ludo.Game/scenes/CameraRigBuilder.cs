@@ -24,8 +24,8 @@ internal static class CameraRigBuilder
         var mediatorObj = world.CreateObject("CameraMediator");
         var mediator = mediatorObj.AddComponent<ObjectsMediator>();
         mediator.cam = camera;
-        var landscape = Selection(world, mediator, content, "LandscapeTarget", zOffset: 27, zMin: 14, zMax: 48);
-        var portrait = Selection(world, mediator, content, "PortraitTarget", zOffset: 60, zMin: 24, zMax: 70);
+        var landscape = Selection(world, mediator, content, "LandscapeTarget", zOffset: 27, zMin: 14, zMax: 48, fitAspect: 16f / 9);
+        var portrait = Selection(world, mediator, content, "PortraitTarget", zOffset: 60, zMin: 24, zMax: 70, fitAspect: 9f / 16);
 
         var orbit = camera.AddComponent<maxCamera>();
         orbit.target = content.CameraPivot;
@@ -46,7 +46,7 @@ internal static class CameraRigBuilder
         return switcher;
     }
 
-    private static SelectTarget Selection(World world, ObjectsMediator mediator, MatchContent content, string name, float zOffset, float zMin, float zMax)
+    private static SelectTarget Selection(World world, ObjectsMediator mediator, MatchContent content, string name, float zOffset, float zMin, float zMax, float fitAspect)
     {
         var selection = world.CreateObject(name).AddComponent<SelectTarget>();
         selection.target = content.CameraPivot;
@@ -64,6 +64,7 @@ internal static class CameraRigBuilder
         selection.zMinLimit = zMin;
         selection.zMaxLimit = zMax;
         selection.zOffset = zOffset;
+        selection.fitAspect = fitAspect;
         selection.offsetRotataionX = 56;
         selection.offsetRotataionY = 0;
         return selection;

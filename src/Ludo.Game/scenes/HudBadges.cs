@@ -9,13 +9,16 @@ namespace Ludo.Game.Scenes;
 
 /// <summary>The four seat badges of the HUD, each in the screen corner nearest its seat's base (the camera sees
 /// Blue's base top-left and Green's bottom-right), with an avatar and a turn timer ring round it. A badge is narrow
-/// enough to leave the near corners of the bottom bases free at 16:9.</summary>
+/// enough to leave the near corners of the bottom bases free at 16:9; its name reads at 14 pixels and its colour line at 12
+/// in a 640×360 window, where the HUD is half size.</summary>
 internal static class HudBadges
 {
-    public const float Width = 236;
+    public const float Width = 246;
     public const float Height = 84;
-    private const float Avatar = 56;
-    private const float Ring = 74;
+    private const float NameSize = 28;
+    private const float LineSize = 24;
+    private const float Avatar = 44;
+    private const float Ring = 56;
 
     /// <summary>HUD order: Green, Yellow, Blue, Red; with each seat's corner and the name the offline match gives it.</summary>
     public static readonly IReadOnlyList<(string Colour, UiAnchor Corner, string Title)> Seats =
@@ -46,7 +49,7 @@ internal static class HudBadges
 
         var avatarX = (Height - Avatar) / 2 + 4;
         UiFactory.Image(world, badge, "Avatar", UiPlace.At(UiAnchor.Left, avatarX, 0, Avatar, Avatar), "circle", HudStyle.Soft);
-        var initial = UiFactory.Label(world, badge, "Initial", UiPlace.At(UiAnchor.Left, avatarX, 0, Avatar, Avatar), colour[..1], 30, seat.Shade(0.7f));
+        var initial = UiFactory.Label(world, badge, "Initial", UiPlace.At(UiAnchor.Left, avatarX, 0, Avatar, Avatar), colour[..1], 26, seat.Shade(0.7f));
         initial.Bold = true;
 
         var ring = UiFactory.Image(world, badge, "Timer_" + colour, UiPlace.At(UiAnchor.Left, avatarX - (Ring - Avatar) / 2, 0, Ring, Ring), "timer-ring", HudStyle.Gold);
@@ -54,9 +57,9 @@ internal static class HudBadges
         ring.FillAmount = 0;
         ring.Owner.AddComponent<GraphicalTimer>();
 
-        var textLeft = avatarX + Ring;
-        HudStyle.Readable(UiFactory.Label(world, badge, "Title", UiPlace.Fill(new UiInsets(textLeft, 10, 10, 38)), title, 24, align: HorizontalAlign.Left));
-        HudStyle.Readable(UiFactory.Label(world, badge, "Colour", UiPlace.Fill(new UiInsets(textLeft, 46, 10, 8)), colour, 21, HudStyle.Soft, HorizontalAlign.Left), bold: false);
+        var textLeft = avatarX + Avatar + (Ring - Avatar) / 2 + 6;
+        HudStyle.Readable(UiFactory.Label(world, badge, "Title", UiPlace.Fill(new UiInsets(textLeft, 6, 6, 42)), title, NameSize, align: HorizontalAlign.Left));
+        HudStyle.Readable(UiFactory.Label(world, badge, "Colour", UiPlace.Fill(new UiInsets(textLeft, 44, 6, 8)), colour, LineSize, HudStyle.Soft, HorizontalAlign.Left), bold: false);
         return (badge, ring.Owner);
     }
 

@@ -11,7 +11,7 @@ namespace Ludo.Game.Scenes;
 public static class HudBuilder
 {
     /// <summary>The key hint shown at the bottom of the match.</summary>
-    public const string HintText = "Space roll  ·  1–4 move  ·  Esc menu  ·  F1–F3 cameras";
+    public const string HintText = "Space roll · 1–4 move · Esc menu · F1–F3 cameras";
 
     // How far the HUD's scale follows the window's height rather than its width (0 width, 1 height).
     private const float PortraitLean = 0.1f;
@@ -47,7 +47,8 @@ public static class HudBuilder
         var menu = HudMenu.Build(world, root);
 
         var hintBacking = UiFactory.Panel(world, root, "HintBacking", UiPlace.At(UiAnchor.Bottom, 0, -HudStyle.Margin, 600, 40), HudStyle.Backing, 20);
-        var hint = HudStyle.Readable(UiFactory.Label(world, hintBacking.Owner, "Hint", UiPlace.Fill(), HintText, 21, HudStyle.Soft), bold: false);
+        // Large enough to read at half size (640×360), short enough to pass between the bottom badges in portrait.
+        var hint = HudStyle.Readable(UiFactory.Label(world, hintBacking.Owner, "Hint", UiPlace.Fill(), HintText, 27, HudStyle.Soft), bold: false);
 
         var messages = MatchMessagesBuilder.Messages(world, root);
         var values = MatchMessagesBuilder.Values(world, root);

@@ -5,17 +5,22 @@ using Ludo.Game.Turns;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>The HUD's message strip over the board, under the turn text, and the rolled values beside the badges.</summary>
+/// <summary>The HUD's message strip under the turn text, and the rolled values beside the badges.</summary>
 internal static class MatchMessagesBuilder
 {
     private const float ValueSize = 92;
 
+    // The strip fits between the turn text and the board's top edge at 16:9, with a margin to each: the board's frame
+    // starts about 145 reference pixels down, the turn text ends at 84.
+    private const float MessageTop = 90;
+    private const float MessageHeight = 44;
+
     public static MatchMessages Messages(World world, SceneObject hud)
     {
-        var backing = UiFactory.Panel(world, hud, "MessageBacking", UiPlace.At(UiAnchor.Top, 0, 104, 560, 64), HudStyle.Backing, 32);
+        var backing = UiFactory.Panel(world, hud, "MessageBacking", UiPlace.At(UiAnchor.Top, 0, MessageTop, 560, MessageHeight), HudStyle.Backing, MessageHeight / 2);
         backing.BorderColor = HudStyle.Gold.WithAlpha(200);
         backing.BorderWidth = 2;
-        var text = HudStyle.Readable(UiFactory.Label(world, backing.Owner, "MessageText", UiPlace.Fill(), "", 36, HudStyle.Gold));
+        var text = HudStyle.Readable(UiFactory.Label(world, backing.Owner, "MessageText", UiPlace.Fill(), "", 30, HudStyle.Gold));
         var messages = hud.AddComponent<MatchMessages>();
         messages.text = text;
         messages.backing = backing.Owner;

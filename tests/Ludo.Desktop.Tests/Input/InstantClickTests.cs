@@ -20,8 +20,11 @@ public sealed class InstantClickTests : IDisposable
     [InlineData("click", true)]
     [InlineData("held click", true)]
     [InlineData("escape", true)]
+    [InlineData("double click", false)]
+    [InlineData("triple click", true)]
     // A click held over several frames is seen by raylib and by the press counter alike, and must still count once
-    // (twice would open and close the menu again).
+    // (twice would open and close the menu again). Two or three clicks inside one frame are two or three clicks: the
+    // menu opens and closes, or opens, closes and opens again.
     public void AnInstantClickOnTheMenuButtonOrTapOfEscapeOpensTheInMatchMenu(string tap, bool opens)
     {
         var (menuButton, soundButton) = Places();
@@ -37,6 +40,8 @@ public sealed class InstantClickTests : IDisposable
                 if (!line.Contains("Request roll") || Interlocked.Exchange(ref clicked, 1) == 1) return;
                 mouse.MoveTo((int)menuButton.Centre.X, (int)menuButton.Centre.Y);
                 if (tap == "click") mouse.Tap(1);
+                if (tap == "double click") mouse.Tap(1, times: 2);
+                if (tap == "triple click") mouse.Tap(1, times: 3);
                 if (tap == "held click") mouse.Hold(1, TimeSpan.FromMilliseconds(250));
                 if (tap == "escape") mouse.TapKey(EscapeKeysym);
             });

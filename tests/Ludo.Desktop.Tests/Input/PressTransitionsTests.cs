@@ -24,6 +24,23 @@ public sealed class PressTransitionsTests
     }
 
     [Theory]
+    [InlineData(false, false, 0, "")]
+    [InlineData(false, false, 2, "down up down up")]
+    [InlineData(false, false, 3, "down up down up down up")]
+    [InlineData(false, true, 2, "down up down")]
+    [InlineData(true, false, 1, "up down up")]
+    [InlineData(true, false, 2, "up down up down up")]
+    [InlineData(true, true, 2, "up down up down")]
+    [InlineData(true, true, 0, "")]
+    [InlineData(false, true, 0, "down")]
+    public void EachOfSeveralPressesBetweenFramesBecomesItsOwnPress(bool before, bool now, int presses, string expected)
+    {
+        var states = PressTransitions.For(before, now, presses).Select(held => held ? "down" : "up");
+
+        Assert.Equal(expected, string.Join(" ", states));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ATapBetweenFramesIsSeenByTheGameOnceAsAPressAndARelease(bool keyboard)

@@ -32,6 +32,57 @@ public sealed class TapWithinOneFrameTests
         Assert.Equal(taps, clicks);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    [InlineData(1, true)]
+    // Taps fed before one frame, and maybe a press still held after them: each tap clicks the button once, on a frame
+    // of its own, and the held press is held once the taps are through.
+    public void EveryTapFedBeforeOneFrameClicksOnceOnAFrameOfItsOwn(int taps, bool thenHeld)
+    {
+        var world = new World();
+        var clicks = new List<int>();
+        var frame = 0;
+        UiFactory.Button(world, null, "b", UiPlace.Centred(200, 100), "Go", Rgba.White, () => clicks.Add(frame));
+        world.Input.SetPointer(new Vector2(640, 360));
+        world.Tick(Frame);
+
+        for (var i = 0; i < taps; i++)
+        {
+            world.Input.SetButton(PointerButton.Primary, true);
+            world.Input.SetButton(PointerButton.Primary, false);
+        }
+        if (thenHeld) world.Input.SetButton(PointerButton.Primary, true);
+        Assert.Equal(thenHeld, world.Input.IsHeldAsFed(PointerButton.Primary));
+        for (frame = 1; frame <= taps + 1; frame++) world.Tick(Frame);
+
+        Assert.Equal(Enumerable.Range(1, taps), clicks);
+        Assert.Equal(thenHeld, world.Input.IsHeld(PointerButton.Primary));
+        Assert.Equal(thenHeld ? ButtonState.Pressed : ButtonState.Hover, world.Find("b")!.GetComponent<Button>()!.State);
+    }
+
+    [Fact]
+    public void ADoubleTapBeforeOneFrameLeavesOnePressAndOneReleaseEachFrame()
+    {
+        var input = new World().Input;
+
+        input.SetButton(PointerButton.Primary, true);
+        input.SetButton(PointerButton.Primary, false);
+        input.SetButton(PointerButton.Primary, true);
+        input.SetButton(PointerButton.Primary, false);
+        input.SetButton(PointerButton.Secondary, true);
+
+        var edges = new List<(bool Down, bool Up, bool Held, bool SecondaryDown)>();
+        for (var i = 0; i < 3; i++)
+        {
+            edges.Add((input.WentDown(PointerButton.Primary), input.WentUp(PointerButton.Primary), input.IsHeld(PointerButton.Primary), input.WentDown(PointerButton.Secondary)));
+            input.EndFrame();
+        }
+        Assert.Equal([(true, true, false, true), (true, true, false, false), (false, false, false, false)], edges);
+    }
+
     [Fact]
     public void ATapLeavesBothEdgesForOneFrameAndNoHold()
     {

@@ -30,27 +30,70 @@ public class OrbitCameraTests
         public SceneObject CameraObject { get; private set; } = null!;
         public maxCamera Orbit { get; private set; } = null!;
 
-        public void DragWithFirstButton(Vector2 delta)
+        /// <summary>Presses the first button, moves the pointer by <paramref name="delta"/> in <paramref name="steps"/>
+        /// frames and releases it.</summary>
+        public void DragWithFirstButton(Vector2 delta, int steps = 4)
         {
-            World.Input.SetPointer(new Vector2(600, 300));
+            var start = new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f);
+            World.Input.SetPointer(start);
             World.Input.SetButton(PointerButton.Primary, true);
             World.Tick(Frame);
-            World.Input.SetPointer(new Vector2(600, 300) + delta);
+            for (var i = 1; i <= steps; i++)
+            {
+                World.Input.SetPointer(start + delta * i / steps);
+                World.Tick(Frame);
+            }
+            World.Input.SetButton(PointerButton.Primary, false);
             World.Tick(Frame);
         }
     }
 
     [Theory]
-    [InlineData(10f, -4f)]
-    [InlineData(500f, -80f)]
-    [InlineData(-500f, 80f)]
-    public void OrbitPitchStaysWithinEightyDegreesAndKeepsTheDistance(float dy, float expectedPitch)
+    [InlineData(1280, 720, 320f, 45f)]
+    [InlineData(1280, 720, -1280f, -180f)]
+    [InlineData(640, 360, 320f, 90f)]
+    [InlineData(720, 1280, 72f, 18f)]
+    [InlineData(1280, 720, 6f, 0f)]
+    [InlineData(640, 360, 5f, 0f)]
+    public void ADragOrbitsByItsShareOfTheWindowWidthTimesHalfATurnOnceOutOfTheDeadZone(int width, int height, float dx, float degrees)
+    {
+        var rig = new Rig();
+        rig.World.Screen.Width = width;
+        rig.World.Screen.Height = height;
+        var before = rig.Orbit.xDeg;
+
+        rig.DragWithFirstButton(new Vector2(dx, 0));
+
+        Assert.Equal(degrees, rig.Orbit.xDeg - before, 1e-3f);
+    }
+
+    [Fact]
+    public void JitterInsideTheDeadZoneOverManyFramesLeavesTheOrbitAndEachNewPressStartsInItAgain()
+    {
+        var rig = new Rig();
+        var before = rig.Orbit.xDeg;
+        rig.DragWithFirstButton(new Vector2(3, 0));
+        rig.DragWithFirstButton(new Vector2(3, 0));
+        Assert.Equal(before, rig.Orbit.xDeg);
+
+        rig.DragWithFirstButton(new Vector2(64, 0), steps: 8);
+
+        // 64 pixels of 1280 are a twentieth of half a turn, all of it counted once the press left the dead zone.
+        Assert.Equal(9f, rig.Orbit.xDeg - before, 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(0f, 20f)]
+    [InlineData(-200f, 48.125f)]
+    [InlineData(-2000f, 75f)]
+    [InlineData(2000f, 20f)]
+    public void TheTiltStaysBetweenTheBoardCamerasLimitsAndTheOrbitKeepsItsDistance(float dy, float expectedTilt)
     {
         var rig = new Rig();
 
         rig.DragWithFirstButton(new Vector2(0, dy));
 
-        Assert.Equal(expectedPitch, rig.Orbit.yDeg, 1e-3f);
+        Assert.Equal(expectedTilt, rig.Orbit.yDeg, 1e-3f);
         Assert.Equal(10f, Vector3.Distance(rig.CameraObject.Position, rig.Target!.Position), 1e-3f);
     }
 

@@ -48,6 +48,27 @@ public sealed class HudLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("TurnBacking/TurnText", 14f)]
+    [InlineData("Badge_Green/Title", 14f)]
+    [InlineData("Badge_Yellow/Title", 14f)]
+    [InlineData("Badge_Blue/Title", 14f)]
+    [InlineData("Badge_Red/Title", 14f)]
+    [InlineData("Badge_Red/Colour", 12f)]
+    [InlineData("HintBacking/Hint", 13.5f)]
+    [InlineData("MessageBacking/MessageText", 14f)]
+    public void InTheSmallestWindowTheHudTextIsLargeEnoughToRead(string path, float pixels)
+    {
+        var rig = new HudRig();
+        rig.World.Screen.Width = 640;
+        rig.World.Screen.Height = 360;
+        var parts = path.Split('/');
+
+        var label = rig.Hud.Root.Owner.FindChild(parts[0])!.FindChild(parts[1])!.GetComponent<Label>()!;
+
+        Assert.True(label.FontSize * UiLayout.Scale(label.Owner) >= pixels, $"{path} is {label.FontSize * UiLayout.Scale(label.Owner):F1} pixels high at 640×360.");
+    }
+
     [Fact]
     public void TheWinPanelIsItsOwnRootSoHidingTheHudLeavesItFree()
     {

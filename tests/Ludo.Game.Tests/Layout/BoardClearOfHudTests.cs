@@ -22,9 +22,13 @@ public class BoardClearOfHudTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 1024)]
     [InlineData(640, 360)]
     [InlineData(720, 1280)]
     [InlineData(1080, 1920)]
+    [InlineData(720, 1600)]
     public void NoHudPieceCoversABaseTheTrackOrATray(int width, int height)
     {
         var world = SettledMatch(width, height);
@@ -59,6 +63,27 @@ public class BoardClearOfHudTests
                 var overlap = a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
                 Assert.False(overlap, $"{value} {a} overlaps {other} {b} in the {width}×{height} window.");
             }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(640, 360)]
+    [InlineData(720, 1280)]
+    public void TheMessageBannerEndsAMarginAboveTheBoardsTopEdge(int width, int height)
+    {
+        var world = SettledMatch(width, height);
+        var projection = world.MainProjection()!;
+        // The wooden frame's rim, a little wider than the grid of squares.
+        var rim = BoardLayout.GridSize * BoardLayout.CellSize / 2 + 0.7f;
+        var top = Enumerable.Range(0, 33).Select(i => -rim + i * rim / 16)
+            .SelectMany(t => new[] { new Vector3(t, BoardLayout.SurfaceHeight, rim), new Vector3(t, BoardLayout.SurfaceHeight, -rim), new Vector3(rim, BoardLayout.SurfaceHeight, t), new Vector3(-rim, BoardLayout.SurfaceHeight, t) })
+            .Min(p => height - projection.WorldToScreen(p).Y);
+
+        var banner = UiLayout.ScreenRect(Piece(world, "MessageBacking"));
+
+        Assert.True(banner.Bottom + 0.01f * height <= top, $"the banner {banner} ends less than a margin above the board's top edge at y {top:F0} in the {width}×{height} window.");
     }
 
     [Theory]

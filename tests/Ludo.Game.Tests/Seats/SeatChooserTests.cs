@@ -27,6 +27,22 @@ public class SeatChooserTests
         Assert.Equal(["Computer · Easy", "Person", "Computer · Easy", "Computer · Easy"], Captions(rig));
     }
 
+    [Theory]
+    [InlineData(1, "Computer · Normal")]
+    [InlineData(2, "Computer · Hard")]
+    [InlineData(3, "Person")]
+    // A double click quicker than a frame is two steps, not one.
+    public void SeveralTapsOnASeatWithinOneFrameStepOncePerTap(int taps, string caption)
+    {
+        using var folder = new TempFolder();
+        var rig = new MenuRig(folder.Path);
+        OpenChooser(rig);
+
+        UiTap.TapWithinOneFrame(rig.World, "Seat_Blue", taps);
+
+        Assert.Equal([caption, "Person", "Computer · Easy", "Computer · Easy"], Captions(rig));
+    }
+
     [Fact]
     public void TappingASeatStepsThroughTheChoicesAndTheLastChoiceIsBackAtTheNextLaunch()
     {

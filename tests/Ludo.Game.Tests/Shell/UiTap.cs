@@ -20,5 +20,19 @@ internal static class UiTap
         world.Tick(frame);
     }
 
+    /// <summary>Taps <paramref name="times"/> times before one frame (a double click quicker than a frame), then runs
+    /// frames until every tap has had its own.</summary>
+    public static void TapWithinOneFrame(World world, string name, int times, float frame = 1f / 60)
+    {
+        var centre = UiLayout.ScreenRect(world.Find(name) ?? throw new InvalidOperationException($"Nothing shown is named '{name}'.")).Centre;
+        world.Input.SetPointer(new Vector2(centre.X, world.Screen.Height - centre.Y));
+        for (var i = 0; i < times; i++)
+        {
+            world.Input.SetButton(PointerButton.Primary, true);
+            world.Input.SetButton(PointerButton.Primary, false);
+        }
+        for (var i = 0; i <= times; i++) world.Tick(frame);
+    }
+
     public static void Tap(World world, string name) => Tap(world, world.Find(name) ?? throw new InvalidOperationException($"Nothing shown is named '{name}'."));
 }
