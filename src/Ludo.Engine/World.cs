@@ -32,6 +32,8 @@ public sealed class World
     private readonly List<Behaviour> _pendingCreate = [];
     private readonly List<SceneObject> _pendingDestroy = [];
     private readonly List<IWorldSystem> _systems = [];
+    private readonly List<Behaviour> _behaviourSnapshot = [];
+    private readonly List<IWorldSystem> _systemSnapshot = [];
     private readonly Dictionary<Type, List<Component>> _componentsByType = [];
     private readonly Dictionary<Type, IWorldSystem> _systemsByType = [];
     private readonly FrameInbox _inbox = new();
@@ -264,11 +266,11 @@ public sealed class World
         Clock.TimeSinceStart += frameSeconds;
 
         _inbox.Drain(Log);
-        foreach (var s in _systems.ToArray()) if (s is IFrameStartSystem f) f.FrameStart();
+        foreach (var s in SystemsSnapshot()) if (s is IFrameStartSystem f) f.FrameStart();
         RunStarts();
         RunPhysics(frameSeconds);
         foreach (var b in Snapshot()) if (b.IsActive && b.Started) b.OnFrame();
-        foreach (var s in _systems.ToArray()) s.Frame(frameSeconds);
+        foreach (var s in SystemsSnapshot()) s.Frame(frameSeconds);
         Routines.RunDue();
         foreach (var b in Snapshot()) if (b.IsActive && b.Started) b.OnAfterFrame();
         Routines.RunEndOfFrame();
@@ -299,7 +301,21 @@ public sealed class World
         return true;
     }
 
-    private Behaviour[] Snapshot() => _behaviours.ToArray();
+    // The phases copy what they walk, because a call may add or remove behaviours and systems; the copies are kept
+    // lists so that a frame allocates none (phases never run inside one another).
+    private List<Behaviour> Snapshot()
+    {
+        _behaviourSnapshot.Clear();
+        _behaviourSnapshot.AddRange(_behaviours);
+        return _behaviourSnapshot;
+    }
+
+    private List<IWorldSystem> SystemsSnapshot()
+    {
+        _systemSnapshot.Clear();
+        _systemSnapshot.AddRange(_systems);
+        return _systemSnapshot;
+    }
 
     private void RunStarts()
     {
@@ -330,7 +346,7 @@ public sealed class World
             try
             {
                 foreach (var b in Snapshot()) if (b.IsActive && b.Started) b.OnPhysicsStep();
-                foreach (var s in _systems.ToArray()) s.PhysicsStep(Clock.PhysicsStep);
+                foreach (var s in SystemsSnapshot()) s.PhysicsStep(Clock.PhysicsStep);
             }
             finally
             {

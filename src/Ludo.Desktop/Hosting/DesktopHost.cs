@@ -100,7 +100,9 @@ public sealed class DesktopHost(HostOptions options)
         var pictures = TextureLibrary.PaintAll();
         var fontBaking = FontBook.BakeAll();
         var multisample = QualityProfile.For(world.Quality.Level).Multisample;
+        var firstScene = new FirstSceneBuild(world, options.WindowWidth, options.WindowHeight, w => OpenFirstScene(w, scene));
         using var window = startup.Time("window", () => GameWindow.Open(options.WindowWidth, options.WindowHeight, goal.Unthrottled, multisample));
+        var opening = startup.Time("scene", firstScene.Finish);
         world.Log.Info(window.MultisampleReport);
         using var meshes = new MeshLibrary(world.Log);
         using var textures = startup.Time("textures", () => new TextureLibrary(pictures, world.Log, world.Quality));
@@ -110,24 +112,27 @@ public sealed class DesktopHost(HostOptions options)
         using var audio = startup.Time("audio", () => DesktopAudio.Start(world));
         StartupMemory.Release();
         using var presenter = new ScenePresenter(renderer, window.HasMultisample);
-        var opening = $"scene '{scene}'";
+        world.Log.Info($"Window open at quality {world.Quality.Level}; {opening}. Start-up: {startup.Summary}.");
+        using var ui = new UiPainter(textures, fonts);
+        return new FrameLoop(world, presenter, ui, audio, goal).Run();
+    }
+
+    /// <summary>Asks for the session's first scene: the bench's match of computer seats, a match of --seats seats, or
+    /// the named scene; says what it opened, for the log.</summary>
+    private string OpenFirstScene(World world, string scene)
+    {
         if (options.BenchFrames != null)
         {
             ComputerSeats.PlayEverySeat(world);
             GameScenes.StartOfflineMatch(world, 4);
-            opening = "an offline match of 4 computer seats";
+            return "an offline match of 4 computer seats";
         }
-        else if (options.Seats is { } seats)
+        if (options.Seats is { } seats)
         {
             GameScenes.StartOfflineMatch(world, seats);
-            opening = $"an offline match of {seats} seats";
+            return $"an offline match of {seats} seats";
         }
-        else
-        {
-            world.LoadScene(scene);
-        }
-        world.Log.Info($"Window open at quality {world.Quality.Level}; {opening}. Start-up: {startup.Summary}.");
-        using var ui = new UiPainter(textures, fonts);
-        return new FrameLoop(world, presenter, ui, audio, goal).Run();
+        world.LoadScene(scene);
+        return $"scene '{scene}'";
     }
 }

@@ -15,6 +15,9 @@ public sealed class StaticBatches : IDisposable
     private readonly List<Batch> _seen = [];
     private readonly List<Mesh> _shadow = [];
     private readonly List<DrawItem> _loose = [];
+    private readonly List<MeshRenderer> _gone = [];
+    private readonly List<DrawItem> _settled = [];
+    private readonly MeshBuilder _scratch = new();
     private int _frame;
 
     /// <summary>A merged mesh and the look shared by everything in it.</summary>
@@ -50,11 +53,13 @@ public sealed class StaticBatches : IDisposable
             t.SeenFrame = _frame;
             dirty |= !t.Batched && IsSettled(t);
         }
-        foreach (var (look, t) in _tracked.ToArray())
+        _gone.Clear();
+        foreach (var (look, t) in _tracked)
+            if (t.SeenFrame != _frame) _gone.Add(look);
+        foreach (var look in _gone)
         {
-            if (t.SeenFrame == _frame) continue;
+            dirty |= _tracked[look].Batched;
             _tracked.Remove(look);
-            dirty |= t.Batched;
         }
         if (dirty) Rebuild(opaque);
         _loose.Clear();
@@ -68,19 +73,19 @@ public sealed class StaticBatches : IDisposable
     {
         Unload();
         Version++;
-        var settled = new List<DrawItem>();
+        _settled.Clear();
         foreach (var item in opaque)
         {
             var t = _tracked[item.Look];
             t.Batched = IsSettled(t);
-            if (t.Batched) settled.Add(item);
+            if (t.Batched) _settled.Add(item);
         }
         // Higher shapes first: seen from above they hide what lies under them, so fewer hidden pixels get shaded.
-        settled.Sort((a, b) => b.Centre.Y.CompareTo(a.Centre.Y));
-        foreach (var group in settled.GroupBy(i => (i.Look.Texture, i.Look.Gloss, i.Look.Glow)).OrderByDescending(g => g.First().Centre.Y))
-            foreach (var mesh in MeshMerger.Merge(group.Select(i => (i.Mesh, i.World, i.Look.Color.ToRaylib()))))
+        _settled.Sort((a, b) => b.Centre.Y.CompareTo(a.Centre.Y));
+        foreach (var group in _settled.GroupBy(i => (i.Look.Texture, i.Look.Gloss, i.Look.Glow)).OrderByDescending(g => g.First().Centre.Y))
+            foreach (var mesh in MeshMerger.Merge(group.Select(i => (i.Mesh, i.World, i.Look.Color.ToRaylib())), _scratch))
                 _seen.Add(new Batch(mesh, group.Key.Texture, group.Key.Gloss, group.Key.Glow));
-        _shadow.AddRange(MeshMerger.Merge(settled.Where(i => i.CastsShadow).Select(i => (i.ShadowMesh, i.World, Color.White))));
+        _shadow.AddRange(MeshMerger.Merge(_settled.Where(i => i.CastsShadow).Select(i => (i.ShadowMesh, i.World, Color.White)), _scratch));
     }
 
     private void Unload()

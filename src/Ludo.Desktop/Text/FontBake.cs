@@ -2,7 +2,8 @@ using Raylib_cs;
 
 namespace Ludo.Desktop.Text;
 
-/// <summary>The CPU half of loading a font: every glyph rasterized and packed into an atlas image with its mip-maps.
+/// <summary>The CPU half of loading a font: every glyph rasterized and packed into an atlas of coverage with its
+/// mip-maps (the glyphs' own images are freed once packed).
 /// It may run on a worker thread; <see cref="Upload"/> then makes the atlas texture on the window's thread.</summary>
 public sealed unsafe class FontBake
 {
@@ -28,6 +29,8 @@ public sealed unsafe class FontBake
         Rectangle* recs = null;
         _atlas = Raylib.GenImageFontAtlas(_glyphs, &recs, _count, size, Padding, 0);
         _recs = recs;
+        FreeGlyphImages();
+        CoverageAtlas.KeepCoverage(ref _atlas);
         Raylib.ImageMipmaps(ref _atlas);
     }
 
@@ -41,11 +44,22 @@ public sealed unsafe class FontBake
             GlyphPadding = Padding,
             Glyphs = _glyphs,
             Recs = _recs,
-            Texture = Raylib.LoadTextureFromImage(_atlas),
+            Texture = CoverageAtlas.Upload(_atlas),
         };
         Raylib.UnloadImage(_atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
+    }
+
+    /// <summary>Drawing text reads only the atlas and each glyph's place and advance; the glyphs' own images served
+    /// only to pack the atlas.</summary>
+    private void FreeGlyphImages()
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            Raylib.UnloadImage(_glyphs[i].Image);
+            _glyphs[i].Image = default;
+        }
     }
 
     /// <summary>Frees the glyphs and the atlas of a bake that will not be uploaded.</summary>

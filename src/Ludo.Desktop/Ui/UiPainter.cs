@@ -29,7 +29,7 @@ public sealed class UiPainter : IDisposable
     public void Draw(World world)
     {
         _labels.BeginFrame();
-        var items = world.Ui().DrawList().ToList();
+        var items = world.Ui().DrawList();
         if (items.Count == 0) return;
         _fonts.Fit(items.Max(i => i.Scale));
         foreach (var item in items)

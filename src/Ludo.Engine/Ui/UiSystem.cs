@@ -18,6 +18,8 @@ public sealed class UiSystem : IWorldSystem, IFrameStartSystem
     private readonly World _world;
     private SceneObject? _pressed;
     private bool _pressBeganOnUi;
+    private readonly List<SceneObject> _shown = [];
+    private int _lastDrawCount;
 
     /// <summary>Made by <see cref="World.System{T}"/>; use <c>world.Ui()</c>.</summary>
     public UiSystem(World world) => _world = world;
@@ -44,23 +46,28 @@ public sealed class UiSystem : IWorldSystem, IFrameStartSystem
     public SceneObject? HitTest(Vector2 screenPoint)
     {
         var point = ToUiPoint(screenPoint, _world.Screen);
-        var targets = ShownObjects().Where(IsPointerTarget).ToList();
-        for (var i = targets.Count - 1; i >= 0; i--)
-            if (UiLayout.ScreenRect(targets[i]).Contains(point)) return targets[i];
+        var shown = CollectShown();
+        for (var i = shown.Count - 1; i >= 0; i--)
+            if (IsPointerTarget(shown[i]) && UiLayout.ScreenRect(shown[i]).Contains(point)) return shown[i];
         return null;
     }
 
     /// <summary>Everything the host draws this frame, back to front.</summary>
-    public IEnumerable<UiDrawItem> DrawList()
+    public IReadOnlyList<UiDrawItem> DrawList()
     {
-        foreach (var obj in ShownObjects())
+        var items = new List<UiDrawItem>(_lastDrawCount);
+        foreach (var obj in CollectShown())
         {
-            if (!obj.Components.Any(IsVisual)) continue;
+            var components = obj.Components;
+            var first = FirstVisual(components);
+            if (first < 0) continue;
             var rect = UiLayout.ScreenRect(obj);
             var scale = UiLayout.Scale(obj);
-            foreach (var c in obj.Components.Where(IsVisual))
-                yield return new UiDrawItem(c, rect, ColourOf(c, obj), scale);
+            for (var i = first; i < components.Count; i++)
+                if (IsVisual(components[i])) items.Add(new UiDrawItem(components[i], rect, ColourOf(components[i], obj), scale));
         }
+        _lastDrawCount = items.Count;
+        return items;
     }
 
     /// <inheritdoc/>
@@ -124,20 +131,28 @@ public sealed class UiSystem : IWorldSystem, IFrameStartSystem
         if (_pressed == destroyed) _pressed = null;
     }
 
-    private IEnumerable<SceneObject> ShownObjects()
+    /// <summary>Every shown object in tree order, into a list kept between calls: this runs twice a frame over the
+    /// whole scene, and a walk of nested iterators and child snapshots made most of the frame's garbage.</summary>
+    private List<SceneObject> CollectShown()
     {
-        foreach (var root in _world.Roots.ToArray())
-            foreach (var obj in Shown(root))
-                yield return obj;
+        _shown.Clear();
+        foreach (var root in _world.Roots) AddShown(root);
+        return _shown;
     }
 
-    private static IEnumerable<SceneObject> Shown(SceneObject obj)
+    private void AddShown(SceneObject obj)
     {
-        if (!obj.ActiveSelf || obj.IsDestroying) yield break;
-        yield return obj;
-        foreach (var child in obj.Children.ToArray())
-            foreach (var d in Shown(child))
-                yield return d;
+        if (!obj.ActiveSelf || obj.IsDestroying) return;
+        _shown.Add(obj);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) AddShown(children[i]);
+    }
+
+    private static int FirstVisual(IReadOnlyList<Component> components)
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (IsVisual(components[i])) return i;
+        return -1;
     }
 
     private static bool IsVisual(Component c) => c is Panel or Image or Label or TextField;

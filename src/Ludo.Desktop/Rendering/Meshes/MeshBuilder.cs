@@ -1,5 +1,6 @@
 using Ludo.Engine.Scene;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Ludo.Desktop.Rendering.Meshes;
@@ -49,6 +50,16 @@ public sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
+    /// <summary>Forgets every vertex and triangle and keeps the buffers for the next mesh.</summary>
+    public void Clear()
+    {
+        _positions.Clear();
+        _normals.Clear();
+        _uvs.Clear();
+        _colours.Clear();
+        _indices.Clear();
+    }
+
     /// <summary>Copies the data into raylib-owned buffers and uploads them to the GPU.</summary>
     public Mesh Upload()
     {
@@ -58,11 +69,11 @@ public sealed class MeshBuilder
         mesh.AllocTexCoords();
         mesh.AllocColors();
         mesh.AllocIndices();
-        _positions.ToArray().CopyTo(mesh.VerticesAs<Vector3>());
-        _normals.ToArray().CopyTo(mesh.NormalsAs<Vector3>());
-        _uvs.ToArray().CopyTo(mesh.TexCoordsAs<Vector2>());
-        _colours.ToArray().CopyTo(mesh.ColorsAs<Color>());
-        _indices.ToArray().CopyTo(mesh.IndicesAs<ushort>());
+        CollectionsMarshal.AsSpan(_positions).CopyTo(mesh.VerticesAs<Vector3>());
+        CollectionsMarshal.AsSpan(_normals).CopyTo(mesh.NormalsAs<Vector3>());
+        CollectionsMarshal.AsSpan(_uvs).CopyTo(mesh.TexCoordsAs<Vector2>());
+        CollectionsMarshal.AsSpan(_colours).CopyTo(mesh.ColorsAs<Color>());
+        CollectionsMarshal.AsSpan(_indices).CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

@@ -7,20 +7,23 @@ namespace Ludo.Desktop.Rendering.Meshes;
 /// limit allows.</summary>
 public static class MeshMerger
 {
-    public static List<Mesh> Merge(IEnumerable<(Mesh Mesh, Matrix4x4 World, Color Colour)> parts)
+    /// <summary>Merges <paramref name="parts"/>, collecting vertices in <paramref name="scratch"/>: a builder kept
+    /// between merges keeps its buffers, so rebuilding the batches allocates nothing once they have grown.</summary>
+    public static List<Mesh> Merge(IEnumerable<(Mesh Mesh, Matrix4x4 World, Color Colour)> parts, MeshBuilder scratch)
     {
         var chunks = new List<Mesh>();
-        var builder = new MeshBuilder();
+        scratch.Clear();
         foreach (var (mesh, world, colour) in parts)
         {
-            if (builder.VertexCount + mesh.VertexCount > MeshBuilder.MaxVertices)
+            if (scratch.VertexCount + mesh.VertexCount > MeshBuilder.MaxVertices)
             {
-                chunks.Add(builder.Upload());
-                builder = new MeshBuilder();
+                chunks.Add(scratch.Upload());
+                scratch.Clear();
             }
-            Append(builder, mesh, world, colour);
+            Append(scratch, mesh, world, colour);
         }
-        if (builder.VertexCount > 0) chunks.Add(builder.Upload());
+        if (scratch.VertexCount > 0) chunks.Add(scratch.Upload());
+        scratch.Clear();
         return chunks;
     }
 
