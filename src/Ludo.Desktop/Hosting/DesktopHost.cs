@@ -99,8 +99,7 @@ public sealed class DesktopHost(HostOptions options)
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var pictures = TextureLibrary.PaintAll();
         var fontBaking = FontBook.BakeAll();
-        var multisample = QualityProfile.For(world.Quality.Level).Multisample;
-        using var window = startup.Time("window", () => GameWindow.Open(options.WindowWidth, options.WindowHeight, goal.Unthrottled, multisample));
+        using var window = startup.Time("window", () => GameWindow.Open(options.WindowWidth, options.WindowHeight, goal.Unthrottled, multisample: false));
         world.Log.Info(window.MultisampleReport);
         using var meshes = new MeshLibrary(world.Log);
         using var textures = startup.Time("textures", () => new TextureLibrary(pictures, world.Log, world.Quality));
@@ -109,7 +108,7 @@ public sealed class DesktopHost(HostOptions options)
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using var audio = startup.Time("audio", () => DesktopAudio.Start(world));
         StartupMemory.Release();
-        using var presenter = new ScenePresenter(renderer, window.HasMultisample);
+        using var presenter = new ScenePresenter(renderer);
         var opening = $"scene '{scene}'";
         if (options.BenchFrames != null)
         {
