@@ -9,14 +9,13 @@ namespace Ludo.Desktop.Hosting;
 
 /// <summary>The yardstick for the game's frame: the same meshes at the same places as the match's first frame, drawn
 /// with plain raylib calls (one Lambert shader, one draw per shape, raylib's default font for the labels) and no engine
-/// in the loop. Quality 2 adds the game's quick edge smoothing pass, quality 3 an MSAA window under it.</summary>
+/// in the loop. Quality 2 adds the same edge smoothing pass, quality 3 an MSAA window under it, as the game does.</summary>
 public sealed class BaselineBench(int frames, int quality, int width, int height, DevLog log, TextWriter output)
 {
     public int Run()
     {
         var profile = QualityProfile.For(quality);
-        // The yardstick keeps the MSAA window under its smoothing at the highest level, as the game once had there.
-        using var window = GameWindow.Open(width, height, unthrottled: true, multisample: quality >= QualityProfile.Highest);
+        using var window = GameWindow.Open(width, height, unthrottled: true, profile.Multisample);
         var world = new World(GameScenes.CreateCatalog());
         GameScenes.StartOfflineMatch(world, 4);
         world.Tick(0);

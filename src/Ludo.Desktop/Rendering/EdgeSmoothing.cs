@@ -4,24 +4,18 @@ using Raylib_cs;
 
 namespace Ludo.Desktop.Rendering;
 
-/// <summary>Draws an off-screen image of the 3D scene over the whole window through an edge-smoothing shader: the
-/// quick one unless the thorough edge search is asked for.</summary>
+/// <summary>Draws an off-screen image of the 3D scene over the whole window through the edge-smoothing shader.</summary>
 public sealed class EdgeSmoothing : IDisposable
 {
     private readonly Shader _shader;
     private readonly int _texelSize;
 
-    public EdgeSmoothing(bool searchEdges = false)
+    public EdgeSmoothing()
     {
-        var fragment = searchEdges ? EdgeSearchShaderSource.Fragment : EdgeSmoothingShaderSource.Fragment;
-        _shader = Raylib.LoadShaderFromMemory(EdgeSmoothingShaderSource.Vertex, fragment);
+        _shader = Raylib.LoadShaderFromMemory(EdgeSmoothingShaderSource.Vertex, EdgeSmoothingShaderSource.Fragment);
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The edge-smoothing shader did not compile; raylib's reasons are in the log just before this.");
         _texelSize = Raylib.GetShaderLocation(_shader, "texelSize");
-        SearchesEdges = searchEdges;
     }
-
-    /// <summary>Whether this pass walks along edges (<see cref="EdgeSearchShaderSource"/>).</summary>
-    public bool SearchesEdges { get; }
 
     public void Draw(Texture2D scene)
     {

@@ -8,20 +8,19 @@ namespace Ludo.Desktop.Rendering;
 /// Level 2: soft lighting (wrapped diffuse, sky-to-ground ambient) with glossy highlights, bilinear filtering, no
 /// shadows, and the 3D image's edges smoothed by a post-process pass (the UI is drawn after it, unsmoothed).
 /// Level 3: level 2 plus trilinear filtering with 8× anisotropy, soft shadows from a 1024² shadow map filtered with four
-/// bilinear depth comparisons, and the thorough edge smoothing that walks along each edge. It takes the place of MSAA:
-/// the software renderer shades every one of MSAA's samples, which made the scene's draws cost about three times as
-/// much, while the edge walk smooths the long edges about as well for a fraction of that.</summary>
-public sealed record QualityProfile(int Level, TextureFilter Filter, bool Anisotropic, LitFeatures Lighting, bool EdgeSmoothing, bool SearchEdges)
+/// bilinear depth comparisons, and the window's MSAA 4× under the edge smoothing. MSAA can only be chosen as the
+/// window opens, so a window has it only when the session starts at level 3.</summary>
+public sealed record QualityProfile(int Level, TextureFilter Filter, bool Anisotropic, LitFeatures Lighting, bool EdgeSmoothing, bool Multisample)
 {
-    /// <summary>The highest level.</summary>
+    /// <summary>The highest level, the only one that asks for an MSAA window.</summary>
     public const int Highest = 3;
 
     public bool Shadows => Lighting.Shadows;
 
     public static QualityProfile For(int level) => Math.Clamp(level, 1, Highest) switch
     {
-        1 => new QualityProfile(1, TextureFilter.Point, false, new LitFeatures(Soft: false, Specular: false, Shadows: false), EdgeSmoothing: false, SearchEdges: false),
-        2 => new QualityProfile(2, TextureFilter.Bilinear, false, new LitFeatures(Soft: true, Specular: true, Shadows: false), EdgeSmoothing: true, SearchEdges: false),
-        _ => new QualityProfile(3, TextureFilter.Trilinear, true, new LitFeatures(Soft: true, Specular: true, Shadows: true), EdgeSmoothing: true, SearchEdges: true),
+        1 => new QualityProfile(1, TextureFilter.Point, false, new LitFeatures(Soft: false, Specular: false, Shadows: false), EdgeSmoothing: false, Multisample: false),
+        2 => new QualityProfile(2, TextureFilter.Bilinear, false, new LitFeatures(Soft: true, Specular: true, Shadows: false), EdgeSmoothing: true, Multisample: false),
+        _ => new QualityProfile(3, TextureFilter.Trilinear, true, new LitFeatures(Soft: true, Specular: true, Shadows: true), EdgeSmoothing: true, Multisample: true),
     };
 }

@@ -4,10 +4,14 @@ using Raylib_cs;
 namespace Ludo.Desktop.Rendering;
 
 /// <summary>Puts the 3D scene on the window the way the quality level in force asks: straight onto the window, or
-/// into a window-sized image drawn back through the edge smoothing the level names (the quick pass, or the edge
-/// search). The window itself is never multisampled, so a level chosen at run time looks the same as at start.</summary>
+/// into a window-sized image drawn back through the edge smoothing. Where the level wants MSAA, the image's scene is
+/// drawn into a multisampled buffer of its own and resolved once, so the window itself needs no samples and a level
+/// chosen at run time gets exactly the anti-aliasing it asks for.</summary>
 public sealed class ScenePresenter(SceneRenderer renderer) : IDisposable
 {
+    /// <summary>Samples a pixel of the scene's MSAA, where the level wants it.</summary>
+    public const int MultisampleSamples = 4;
+
     private readonly SceneTarget _target = new();
     private EdgeSmoothing? _smoothing;
 
@@ -21,13 +25,9 @@ public sealed class ScenePresenter(SceneRenderer renderer) : IDisposable
             renderer.Draw(world, null);
             return;
         }
-        _target.Fit(width, height);
+        _target.Fit(width, height, quality.Multisample ? MultisampleSamples : 1);
         renderer.Draw(world, _target);
-        if (_smoothing?.SearchesEdges != quality.SearchEdges)
-        {
-            _smoothing?.Dispose();
-            _smoothing = new EdgeSmoothing(quality.SearchEdges);
-        }
+        _smoothing ??= new EdgeSmoothing();
         _smoothing.Draw(_target.Texture);
     }
 
