@@ -22,7 +22,8 @@ public sealed class ScreenshotTests : IDisposable
 
     private string LogText => File.ReadAllText(Path.Combine(_folder.FullName, "logs", "ludo.log"));
 
-    // Level 3 comes from the stored preference rather than the command line: the window must ask for MSAA from it.
+    // Level 3 comes from the stored preference rather than the command line, the way a player's choice reaches the
+    // window; no level asks the window for MSAA, since level 3 multisamples an image of its own.
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]
@@ -42,11 +43,11 @@ public sealed class ScreenshotTests : IDisposable
         var log = LogText;
         Assert.Contains("Screenshot of frame", log);
         Assert.Contains($"Window open at quality {quality}; an offline match of 4 seats", log);
-        Assert.Equal(quality == 3, !log.Contains("The window has no MSAA (it is asked for only when the session starts at quality 3)."));
+        Assert.Contains("The window has no MSAA (the game multisamples its own scene image; only the frame bench's baseline asks the window for it).", log);
     }
 
-    // Each level draws the 3D image its own way (straight onto the window, through the smoothed off-screen image, and
-    // from the window's MSAA samples into it), and each must keep every figure where rays find it.
+    // Each level draws the 3D image its own way (straight onto the window, through the quick smoothing of the
+    // off-screen image, and from a multisampled image resolved into it), and each must keep every figure where rays find it.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -9,7 +9,7 @@ namespace Ludo.Desktop.Hosting;
 
 /// <summary>The yardstick for the game's frame: the same meshes at the same places as the match's first frame, drawn
 /// with plain raylib calls (one Lambert shader, one draw per shape, raylib's default font for the labels) and no engine
-/// in the loop. Quality 2 adds the same edge smoothing pass, quality 3 an MSAA window under it, as the game does.</summary>
+/// in the loop. Quality 2 adds the same edge smoothing pass, quality 3 an MSAA window under it (the game multisamples an image of its own there).</summary>
 public sealed class BaselineBench(int frames, int quality, int width, int height, DevLog log, TextWriter output)
 {
     public int Run()

@@ -99,9 +99,8 @@ public sealed class DesktopHost(HostOptions options)
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var pictures = TextureLibrary.PaintAll();
         var fontBaking = FontBook.BakeAll();
-        var multisample = QualityProfile.For(world.Quality.Level).Multisample;
         var firstScene = new FirstSceneBuild(world, options.WindowWidth, options.WindowHeight, w => OpenFirstScene(w, scene));
-        using var window = startup.Time("window", () => GameWindow.Open(options.WindowWidth, options.WindowHeight, goal.Unthrottled, multisample));
+        using var window = startup.Time("window", () => GameWindow.Open(options.WindowWidth, options.WindowHeight, goal.Unthrottled, multisample: false));
         var opening = startup.Time("scene", firstScene.Finish);
         world.Log.Info(window.MultisampleReport);
         using var meshes = new MeshLibrary(world.Log);
@@ -111,7 +110,7 @@ public sealed class DesktopHost(HostOptions options)
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using var audio = startup.Time("audio", () => DesktopAudio.Start(world));
         StartupMemory.Release();
-        using var presenter = new ScenePresenter(renderer, window.HasMultisample);
+        using var presenter = new ScenePresenter(renderer);
         world.Log.Info($"Window open at quality {world.Quality.Level}; {opening}. Start-up: {startup.Summary}.");
         using var ui = new UiPainter(textures, fonts);
         return new FrameLoop(world, presenter, ui, audio, goal).Run();

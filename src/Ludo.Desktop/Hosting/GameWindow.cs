@@ -26,7 +26,7 @@ public sealed class GameWindow : IDisposable
     {
         (_, true) => $"The window has MSAA ({Samples} samples a pixel).",
         (true, false) => "The window has no MSAA: 4× was asked for, the display gave none.",
-        _ => "The window has no MSAA (it is asked for only when the session starts at quality 3).",
+        _ => "The window has no MSAA (the game multisamples its own scene image; only the frame bench's baseline asks the window for it).",
     };
 
     public static GameWindow Open(int width, int height, bool unthrottled, bool multisample)

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Ludo.Desktop.Rendering;
 
 /// <summary>The few OpenGL calls the raylib binding lacks: asking how many samples the window's framebuffer has,
-/// turning multisampling on and off, a depth texture's comparison mode, and raylib's own framebuffer blit (whose binding takes no arguments, while the
+/// a depth texture's comparison mode, and raylib's own framebuffer blit (whose binding takes no arguments, while the
 /// native function takes nine).</summary>
 internal static partial class GlCalls
 {
@@ -13,7 +13,6 @@ internal static partial class GlCalls
     public const uint DrawFramebuffer = 0x8CA9;
     private const string OpenGl = "libGL.so.1";
     private const int Samples = 0x80A9;
-    private const int MultisampleCap = 0x809D;
     private const int ColorBufferBit = 0x4000;
     private const int Texture2D = 0x0DE1;
     private const int TextureMinFilter = 0x2801;
@@ -29,12 +28,6 @@ internal static partial class GlCalls
     {
         GetIntegerv(Samples, out var samples);
         return samples;
-    }
-
-    public static void SetMultisample(bool on)
-    {
-        if (on) Enable(MultisampleCap);
-        else Disable(MultisampleCap);
     }
 
     /// <summary>Copies the colour of the framebuffer bound for reading into the one bound for drawing, resolving
@@ -58,12 +51,6 @@ internal static partial class GlCalls
 
     [LibraryImport(OpenGl, EntryPoint = "glGetIntegerv")]
     private static partial void GetIntegerv(int name, out int value);
-
-    [LibraryImport(OpenGl, EntryPoint = "glEnable")]
-    private static partial void Enable(int capability);
-
-    [LibraryImport(OpenGl, EntryPoint = "glDisable")]
-    private static partial void Disable(int capability);
 
     [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);

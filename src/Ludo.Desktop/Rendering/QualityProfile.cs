@@ -8,11 +8,11 @@ namespace Ludo.Desktop.Rendering;
 /// Level 2: soft lighting (wrapped diffuse, sky-to-ground ambient) with glossy highlights, bilinear filtering, no
 /// shadows, and the 3D image's edges smoothed by a post-process pass (the UI is drawn after it, unsmoothed).
 /// Level 3: level 2 plus trilinear filtering with 8× anisotropy, soft shadows from a 1024² shadow map filtered with four
-/// bilinear depth comparisons, and the window's MSAA 4× under the edge smoothing. MSAA can only be chosen as the
-/// window opens, so a window has it only when the session starts at level 3.</summary>
+/// bilinear depth comparisons, and MSAA 4× under the edge smoothing: the scene is drawn into a multisampled image of
+/// its own, so the window needs none and a switch to level 3 at run time gets it too.</summary>
 public sealed record QualityProfile(int Level, TextureFilter Filter, bool Anisotropic, LitFeatures Lighting, bool EdgeSmoothing, bool Multisample)
 {
-    /// <summary>The highest level, the only one that asks for an MSAA window.</summary>
+    /// <summary>The highest level, the only one with MSAA.</summary>
     public const int Highest = 3;
 
     public bool Shadows => Lighting.Shadows;

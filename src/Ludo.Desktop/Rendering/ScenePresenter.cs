@@ -4,24 +4,20 @@ using Raylib_cs;
 namespace Ludo.Desktop.Rendering;
 
 /// <summary>Puts the 3D scene on the window the way the quality level in force asks: straight onto the window, or
-/// into a window-sized image drawn back through the edge smoothing. Where the window has MSAA and the level wants it,
-/// the scene is drawn onto the window with its samples and copied into the image; elsewhere the window's
-/// multisampling is turned off, so a lower level chosen at run time has no anti-aliasing it did not ask for.</summary>
-public sealed class ScenePresenter(SceneRenderer renderer, bool windowHasMultisample) : IDisposable
+/// into a window-sized image drawn back through the edge smoothing. Where the level wants MSAA, the image's scene is
+/// drawn into a multisampled buffer of its own and resolved once, so the window itself needs no samples and a level
+/// chosen at run time gets exactly the anti-aliasing it asks for.</summary>
+public sealed class ScenePresenter(SceneRenderer renderer) : IDisposable
 {
+    /// <summary>Samples a pixel of the scene's MSAA, where the level wants it.</summary>
+    public const int MultisampleSamples = 4;
+
     private readonly SceneTarget _target = new();
     private EdgeSmoothing? _smoothing;
-    private bool? _multisampleOn;
 
     public void Draw(World world)
     {
         var quality = renderer.Quality;
-        var multisample = windowHasMultisample && quality.Multisample;
-        if (windowHasMultisample && _multisampleOn != multisample)
-        {
-            GlCalls.SetMultisample(multisample);
-            _multisampleOn = multisample;
-        }
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         if (!quality.EdgeSmoothing || width <= 0 || height <= 0)
@@ -29,16 +25,8 @@ public sealed class ScenePresenter(SceneRenderer renderer, bool windowHasMultisa
             renderer.Draw(world, null);
             return;
         }
-        _target.Fit(width, height);
-        if (multisample)
-        {
-            renderer.Draw(world, null);
-            _target.CopyFromWindow();
-        }
-        else
-        {
-            renderer.Draw(world, _target);
-        }
+        _target.Fit(width, height, quality.Multisample ? MultisampleSamples : 1);
+        renderer.Draw(world, _target);
         _smoothing ??= new EdgeSmoothing();
         _smoothing.Draw(_target.Texture);
     }
