@@ -13,8 +13,7 @@ public sealed record HostOptions
                                (default: $XDG_CONFIG_HOME/ludo for preferences, $XDG_DATA_HOME/ludo for logs)
           --quality N          force graphics quality for this session: 1 (fast, no anti-aliasing),
                                2 (smoothed edges), 3 (smoothed edges, soft shadows, and MSAA 4x)
-                               (default: the level chosen in the game's menu; MSAA is asked for only
-                               when the session starts at level 3)
+                               (default: the level chosen in the game's menu)
           --screenshot FILE    save the window as a PNG and exit once --after and --frames are both reached
           --after SECONDS      real seconds to run before the screenshot (default 0)
           --frames N           frames to run before the screenshot (default 1)
