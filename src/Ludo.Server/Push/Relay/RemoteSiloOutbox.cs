@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Threading.Channels;
 
 namespace Ludo.Server.Push.Relay;
@@ -10,8 +9,8 @@ internal sealed class RemoteSiloOutbox
 {
     private const int MaxBatch = 256;
 
-    private readonly Channel<(ReadOnlyMemory<byte> Frame, long Connection)> _queue =
-        Channel.CreateUnbounded<(ReadOnlyMemory<byte>, long)>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Channel<(byte[] Frame, long Connection)> _queue =
+        Channel.CreateUnbounded<(byte[], long)>(new UnboundedChannelOptions { SingleReader = true });
 
     private readonly IPushRelayGrain _relay;
     private readonly string _silo;
@@ -25,7 +24,7 @@ internal sealed class RemoteSiloOutbox
         _ = Task.Run(PumpAsync);
     }
 
-    public void Post(ReadOnlyMemory<byte> frame, long connection) => _queue.Writer.TryWrite((frame, connection));
+    public void Post(byte[] frame, long connection) => _queue.Writer.TryWrite((frame, connection));
 
     private async Task PumpAsync()
     {
@@ -35,7 +34,7 @@ internal sealed class RemoteSiloOutbox
         {
             while (frames.Count < MaxBatch && _queue.Reader.TryRead(out var item))
             {
-                frames.Add(WholeArray(item.Frame));
+                frames.Add(item.Frame);
                 connections.Add(item.Connection);
             }
 
@@ -52,10 +51,4 @@ internal sealed class RemoteSiloOutbox
             connections.Clear();
         }
     }
-
-    // Frames are encoded into arrays of their own, so the shared bytes go out without a copy.
-    private static byte[] WholeArray(ReadOnlyMemory<byte> frame) =>
-        MemoryMarshal.TryGetArray(frame, out var segment) && segment.Offset == 0 && segment.Count == segment.Array!.Length
-            ? segment.Array
-            : frame.ToArray();
 }
