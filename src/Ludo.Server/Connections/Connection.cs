@@ -95,6 +95,16 @@ public sealed class Connection : IOperationContext
     }
 
     /// <inheritdoc />
+    public void Reply<TState>(ReadOnlySpan<WireField> topLevel, TState state, Action<Utf8JsonWriter, TState> writeData)
+    {
+        if (StartReply())
+        {
+            FrameWriter.Reply(_replyWriter, _rid, topLevel, state, writeData);
+            SendReply();
+        }
+    }
+
+    /// <inheritdoc />
     public void ReplyError(ProtocolError error)
     {
         if (StartReply())
