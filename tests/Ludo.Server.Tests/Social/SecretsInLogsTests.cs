@@ -26,6 +26,10 @@ public sealed class SecretsInLogsTests
         await http.BefriendAsync(secondToken, "log friend");
         await http.PurchaseAsync(secondToken, 25);
         await http.GetBytesAsync(HttpPaths.Picture(friend.GetProperty(HttpFields.SocialId).GetString()!));
+        await using (var client = await Economy.PlayerEventTests.SignInAsync(server, secondToken))
+        {
+            await client.RequestAsync(new RequestFrame { Op = Operations.SocialSignIn, AccessToken = firstToken + "x" });
+        }
 
         var lines = logs.Lines.ToList();
         Assert.Contains(lines, line => line.Contains("log watcher", StringComparison.Ordinal));
