@@ -52,15 +52,11 @@ public sealed partial class ChallengeGrain
         return OkTask;
     }
 
+    // The match-over message follows in this turn, once the pot is paid, so a winner who sees it finds the coins.
     private void MatchOver()
     {
         _turnClock?.Dispose();
         _turnClock = null;
-        if (_match.Winner is { } winner)
-        {
-            SendToSeated(ShortCodes.MatchOverMsg, [WireField.Of(DataKeys.Winner, ColourKeyOf(winner))]);
-        }
-
         _settlePending = true;
     }
 
@@ -84,6 +80,10 @@ public sealed partial class ChallengeGrain
         {
             _settlePending = false;
             await SettleEscrowAsync();
+            if (_match.Winner is { } winner)
+            {
+                SendToSeated(ShortCodes.MatchOverMsg, [WireField.Of(DataKeys.Winner, ColourKeyOf(winner))]);
+            }
         }
 
         return reply;

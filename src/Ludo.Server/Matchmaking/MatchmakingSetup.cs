@@ -8,8 +8,8 @@ namespace Ludo.Server.Matchmaking;
 /// <summary>Registers matchmaking, friend challenges and challenges.</summary>
 public static class MatchmakingSetup
 {
-    /// <summary>Adds <see cref="IMatchmaker"/>, <see cref="IFriendChallenges"/>, their operation and player event
-    /// handlers and the start-up refund of cut-off escrows.</summary>
+    /// <summary>Adds <see cref="IMatchmaker"/>, <see cref="IFriendChallenges"/>, and their operation and player
+    /// event handlers.</summary>
     public static IServiceCollection AddLudoMatchmaking(this IServiceCollection services) => services
         .AddSingleton<IMatchmaker, Matchmaker>()
         .AddSingleton<IFriendChallenges, FriendChallenges>()
@@ -20,6 +20,5 @@ public static class MatchmakingSetup
         .AddSingleton<IPlayerEventHandler, BidCoinsHandler>()
         .AddSingleton<IPlayerEventHandler, WinCoinsHandler>()
         .AddSingleton<IPlayerEventHandler, ChallengeFriendHandler>()
-        .AddSingleton<IPlayerEventHandler, ChallengeAnswerHandler>()
-        .AddHostedService<EscrowRefundAtStart>();
+        .AddSingleton<IPlayerEventHandler, ChallengeAnswerHandler>();
 }
