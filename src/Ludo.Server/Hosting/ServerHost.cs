@@ -15,8 +15,9 @@ public static class ServerHost
     public const string DefaultUrl = "http://127.0.0.1:5080";
 
     /// <summary>Builds the server from command-line arguments (the ASP.NET Core forms: <c>--urls</c>,
-    /// <c>--Ludo:DatabasePath=…</c>) on top of appsettings.json and environment variables.</summary>
-    public static WebApplication Build(string[] args)
+    /// <c>--Ludo:DatabasePath=…</c>) on top of appsettings.json and environment variables; <paramref name="configure"/>
+    /// may add to the builder last (a test adds a logging provider to read what the server logs).</summary>
+    public static WebApplication Build(string[] args, Action<WebApplicationBuilder>? configure = null)
     {
         var builder = WebApplication.CreateBuilder(args);
         if (string.IsNullOrEmpty(builder.Configuration["urls"]) && string.IsNullOrEmpty(builder.Configuration["ASPNETCORE_URLS"]))
@@ -38,6 +39,7 @@ public static class ServerHost
             });
         });
 
+        configure?.Invoke(builder);
         var app = builder.Build();
         app.MapGet(Ludo.Protocol.HttpPaths.Health, () => Results.Text("ok"));
         app.MapLudoSocial().MapLudoConnections();
