@@ -1,3 +1,4 @@
+using System.Net;
 using Ludo.Server.Connections;
 using Ludo.Server.Matchmaking;
 using Ludo.Server.Social;
@@ -31,7 +32,9 @@ public static class ServerHost
         builder.Services.AddLudoStorage(options).AddLudoSocial().AddLudoConnections().AddLudoMatchmaking();
         builder.UseOrleans(silo =>
         {
-            silo.UseLocalhostClustering(options.SiloPort, options.GatewayPort);
+            var siloPort = FreeLoopbackPort.Or(options.SiloPort);
+            var primary = options.PrimarySiloPort == 0 ? null : new IPEndPoint(IPAddress.Loopback, options.PrimarySiloPort);
+            silo.UseLocalhostClustering(siloPort, FreeLoopbackPort.Or(options.GatewayPort), primary);
             silo.Configure<ClusterOptions>(cluster =>
             {
                 cluster.ClusterId = "ludo";
