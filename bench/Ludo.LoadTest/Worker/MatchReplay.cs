@@ -18,6 +18,10 @@ internal sealed class MatchReplay(int seed)
     /// <summary>True from the all-ready message until the match is decided.</summary>
     public bool InPlay { get; private set; }
 
+    /// <summary>Counts the changes the copy has taken in (opening, rolls, moves, time-outs, leaves), so a client acts
+    /// once on each state, however many pushes confirm it.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>The winner, once decided.</summary>
     public Colour? Winner => _match.Winner;
 
@@ -27,10 +31,15 @@ internal sealed class MatchReplay(int seed)
         _match.Restart(FourSeats);
         Me = me;
         InPlay = false;
+        Changes = 0;
     }
 
     /// <summary>Every player is ready: Blue opens.</summary>
-    public void Open() => InPlay = true;
+    public void Open()
+    {
+        InPlay = true;
+        Changes++;
+    }
 
     /// <summary>The match ended for the client.</summary>
     public void Close() => InPlay = false;
@@ -40,30 +49,31 @@ internal sealed class MatchReplay(int seed)
         ? NextAction.Wait
         : _match.Phase == MatchPhase.AwaitingRoll ? NextAction.Roll : NextAction.Move;
 
-    /// <summary>The seat on turn rolled <paramref name="face"/>; null, or why the copy disagrees.</summary>
-    public string? Rolled(int face, Colour? seat)
+    /// <summary>The seat on turn rolled <paramref name="face"/> in turn <paramref name="turn"/> (-1: not named); null, or
+    /// why the copy disagrees.</summary>
+    public string? Rolled(int face, Colour? seat, int turn)
     {
         var mover = _match.CurrentSeat;
-        if (seat is { } named && named != mover)
+        if (Disagrees(seat, turn) is { } disagreement)
         {
-            return $"a roll of {named} while {mover} is on turn";
+            return $"a roll: {disagreement}";
         }
 
         var result = _match.Roll(mover, face, 0);
-        return result.Applied ? null : $"a roll of {face} by {mover}: {result.Refusal}";
+        return Changed(result) ? null : $"a roll of {face} by {mover}: {result.Refusal}";
     }
 
     /// <summary>The seat on turn moved goti <paramref name="goti"/> by <paramref name="dice"/>; the walk is over at once.</summary>
-    public string? Moved(int dice, int goti, Colour? seat)
+    public string? Moved(int dice, int goti, Colour? seat, int turn)
     {
         var mover = _match.CurrentSeat;
-        if (seat is { } named && named != mover)
+        if (Disagrees(seat, turn) is { } disagreement)
         {
-            return $"a move of {named} while {mover} is on turn";
+            return $"a move: {disagreement}";
         }
 
         var result = _match.Move(mover, goti, dice);
-        if (!result.Applied)
+        if (!Changed(result))
         {
             return $"{mover} moving goti {goti} by {dice}: {result.Refusal}";
         }
@@ -77,16 +87,20 @@ internal sealed class MatchReplay(int seed)
         return null;
     }
 
-    /// <summary>The server's clock passed the turn; <paramref name="nowOnTurn"/> is the seat it names, when it does.</summary>
-    public string? TimedOut(Colour? nowOnTurn)
+    /// <summary>The server passed the turn to <paramref name="seat"/>, now turn <paramref name="turn"/>: on a time-out the
+    /// copy passes it too; for any other reason the copy has passed it already, from the roll, move or leave before.</summary>
+    public string? TurnPassed(bool timedOut, Colour? seat, int turn)
     {
-        var result = _match.TimeOut(_match.TurnNumber, 0);
-        if (!result.Applied)
+        if (timedOut)
         {
-            return $"a time-out: {result.Refusal}";
+            var result = _match.TimeOut(_match.TurnNumber, 0);
+            if (!Changed(result))
+            {
+                return $"a time-out: {result.Refusal}";
+            }
         }
 
-        return nowOnTurn is { } named && named != _match.CurrentSeat ? $"a time-out to {named} while the copy passes to {_match.CurrentSeat}" : null;
+        return Disagrees(seat, turn) is { } disagreement ? $"a turn message: {disagreement}" : null;
     }
 
     /// <summary><paramref name="seat"/> left; a seat that already left is not an error (the push may follow a turn message).</summary>
@@ -98,7 +112,28 @@ internal sealed class MatchReplay(int seed)
         }
 
         var result = _match.Leave(seat, 0);
-        return result.Applied ? null : $"{seat} leaving: {result.Refusal}";
+        return Changed(result) ? null : $"{seat} leaving: {result.Refusal}";
+    }
+
+    private bool Changed(MatchResult result)
+    {
+        if (result.Applied)
+        {
+            Changes++;
+        }
+
+        return result.Applied;
+    }
+
+    // Null when the seat and turn the server names (either may be absent) are the copy's seat on turn and turn number.
+    private string? Disagrees(Colour? seat, int turn)
+    {
+        if (seat is { } named && named != _match.CurrentSeat)
+        {
+            return $"the server names {named}, the copy has {_match.CurrentSeat} on turn";
+        }
+
+        return turn >= 0 && turn != _match.TurnNumber ? $"the server names turn {turn}, the copy is at turn {_match.TurnNumber}" : null;
     }
 
     /// <summary>A legal move of the client's seat, drawn at random among all of them.</summary>

@@ -44,6 +44,7 @@ internal sealed partial class PlayerClient
         }
 
         _replay.Seat((Colour)(code - 1));
+        _actedOn = 0;
         await RequestAsync(Request.BidCoins, context.Stake, 0);
         await RequestAsync(Request.ImReady, 0, 0);
     }

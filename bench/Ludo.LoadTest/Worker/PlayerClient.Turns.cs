@@ -8,6 +8,7 @@ internal sealed partial class PlayerClient
     private int _rollsSeen;
     private long _awaitingSince;
     private bool _outOfStep;
+    private int _actedOn;
 
     /// <summary>When this client sent the roll or move whose push it still waits for, or 0.</summary>
     public long AwaitingSince => Volatile.Read(ref _awaitingSince);
@@ -24,26 +25,24 @@ internal sealed partial class PlayerClient
 
         _rollsSeen++;
         StopAwaiting();
-        Replay(_replay.Rolled(message.Doutput, message.Seat));
+        Replay(_replay.Rolled(message.Doutput, message.Seat, message.Turn));
     }
 
     private void OnMoved(in IncomingMessage message)
     {
         StopAwaiting();
-        Replay(_replay.Moved(message.DiceNum, message.GotiNum, message.Seat));
+        Replay(_replay.Moved(message.DiceNum, message.GotiNum, message.Seat, message.Turn));
     }
 
     private void OnTurnPassed(in IncomingMessage message, long now)
     {
-        // A turn passed because a seat left is replayed from the seat's own leave message.
-        if (!message.TimedOut)
+        if (message.TimedOut)
         {
-            return;
+            context.Tally.TimedOut(now);
+            StopAwaiting();
         }
 
-        context.Tally.TimedOut(now);
-        StopAwaiting();
-        Replay(_replay.TimedOut(message.Seat));
+        Replay(_replay.TurnPassed(message.TimedOut, message.Seat, message.Turn));
     }
 
     private void OnLeft(in IncomingMessage message)
@@ -74,6 +73,12 @@ internal sealed partial class PlayerClient
 
     private void Act()
     {
+        if (_replay.Changes == _actedOn)
+        {
+            return;
+        }
+
+        _actedOn = _replay.Changes;
         switch (_replay.Next)
         {
             case NextAction.Roll:
