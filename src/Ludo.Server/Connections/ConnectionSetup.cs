@@ -1,11 +1,32 @@
+using Ludo.Protocol;
+using Ludo.Server.Players;
+using Ludo.Server.Push;
+using Ludo.Server.Push.Relay;
+
 namespace Ludo.Server.Connections;
 
 /// <summary>Registers and maps the WebSocket endpoint, the connection registry and the push path.</summary>
 public static class ConnectionSetup
 {
     /// <summary>Adds the connection services.</summary>
-    public static IServiceCollection AddLudoConnections(this IServiceCollection services) => services;
+    public static IServiceCollection AddLudoConnections(this IServiceCollection services)
+    {
+        services.AddPlacementDirector<SiloRelayPlacement, SiloRelayPlacementDirector>();
+        return services
+            .AddSingleton<ConnectionRegistry>()
+            .AddSingleton<LocalSilo>()
+            .AddSingleton<IPushSender, PushSender>()
+            .AddSingleton<OperationDispatcher>()
+            .AddSingleton<WebSocketEndpoint>()
+            .AddSingleton<IOperationHandler, PlayerEventOperation>()
+            .AddSingleton<IOperationHandler, SocialSignInHandler>();
+    }
 
     /// <summary>Maps the WebSocket endpoint.</summary>
-    public static WebApplication MapLudoConnections(this WebApplication app) => app;
+    public static WebApplication MapLudoConnections(this WebApplication app)
+    {
+        app.UseWebSockets();
+        app.Map(HttpPaths.WebSocket, (HttpContext http, WebSocketEndpoint endpoint) => endpoint.AcceptAsync(http));
+        return app;
+    }
 }

@@ -43,6 +43,15 @@ public sealed class ServerOptions
     /// <summary>Requests a connection may send at once above the steady rate.</summary>
     public int RequestBurst { get; set; } = 100;
 
+    /// <summary>Frames a connection's send queue holds; a client that falls this far behind is dropped.</summary>
+    public int SendQueueFrames { get; set; } = 1024;
+
+    /// <summary>How long a closing connection may take to write what it has queued and its close frame.</summary>
+    public TimeSpan CloseTimeout { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>The silo port of the cluster's primary silo on this machine; 0 makes this silo the primary.</summary>
+    public int PrimarySiloPort { get; set; }
+
     /// <summary>Failed logins per display name per minute before more are refused.</summary>
     public int FailedLoginsPerMinute { get; set; } = 5;
 }

@@ -70,6 +70,20 @@ internal sealed class WireClient : IAsyncDisposable
     /// <summary>Sends text exactly as given.</summary>
     public Task SendRawAsync(string text) => SendRawAsync(Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Sends a binary frame (which the server refuses).</summary>
+    public async Task SendBinaryAsync(ReadOnlyMemory<byte> bytes)
+    {
+        await _sending.WaitAsync(Patience);
+        try
+        {
+            await _socket.SendAsync(bytes, WebSocketMessageType.Binary, endOfMessage: true, _stop.Token);
+        }
+        finally
+        {
+            _sending.Release();
+        }
+    }
+
     /// <summary>The next reply with id <paramref name="rid"/> (for replies to raw frames, whose rid the test chose).</summary>
     public Task<IncomingFrame> ReplyToAsync(long rid)
     {
