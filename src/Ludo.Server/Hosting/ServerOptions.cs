@@ -31,6 +31,9 @@ public sealed class ServerOptions
     /// <summary>How long an access token stays valid.</summary>
     public TimeSpan TokenLifetime { get; set; } = TimeSpan.FromDays(30);
 
+    /// <summary>How long a turn lasts before the challenge's clock passes it (the rules' turn, 30 seconds).</summary>
+    public TimeSpan TurnTime { get; set; } = TimeSpan.FromSeconds(Ludo.Rules.Match.TurnSeconds);
+
     /// <summary>How long a player who lost the connection in a match keeps the seat before counting as gone.</summary>
     public TimeSpan DisconnectGrace { get; set; } = TimeSpan.FromSeconds(20);
 

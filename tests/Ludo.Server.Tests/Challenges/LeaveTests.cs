@@ -1,0 +1,49 @@
+using Ludo.Protocol;
+using Ludo.Server.Hosting;
+using Ludo.Server.Tests.Support;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Ludo.Server.Tests.Challenges;
+
+public sealed class LeaveTests
+{
+    [Fact]
+    public async Task ASeatThatGivesUpLeavesTheTurnOrderAndTheOthersAreTold()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var table = await Table.SeatAsync(server, MatchShortCodes.Four);
+        await table.ReadyAsync();
+
+        // Blue is on turn and gives up: the turn passes to Green.
+        Assert.Null((await table.EventAsync(0, EventKeys.ILeave, new WireData().Set(Attributes.MyColor, "Blue"))).Errors);
+        for (var seat = 1; seat < 4; seat++)
+        {
+            var left = await table[seat].Client.NextPushAsync(ShortCodes.LeaveMsg);
+            Assert.True(left.Data.TryGetText(DataKeys.Color, out var colour) && colour == "Blue", left.JsonText);
+            var turn = await table[seat].Client.NextPushAsync(ShortCodes.TurnMsg);
+            Assert.True(turn.Data.TryGetText(DataKeys.Seat, out var next) && next == "Green", turn.JsonText);
+            Assert.True(turn.Data.TryGetText(DataKeys.Reason, out var reason) && reason == TurnReasons.Left, turn.JsonText);
+        }
+
+        Assert.DoesNotContain(table[0].Client.AllPushes, push => push.ShortCode == ShortCodes.LeaveMsg);
+        Assert.Equal(ErrorCodes.Refused, (await table.EventAsync(0, EventKeys.RollDice)).Errors?.Code);
+        Assert.Null((await table.EventAsync(1, EventKeys.RollDice)).Errors);
+    }
+
+    [Fact]
+    public async Task APlayerWhoStaysAwayPastTheGraceLosesTheSeatAndThePotGoesToTheOther()
+    {
+        await using var server = await TestServer.StartAsync("--Ludo:DisconnectGrace=00:00:00.300");
+        var start = server.Services.GetRequiredService<ServerOptions>().StartingCoins;
+        await using var table = await Table.SeatAsync(server, MatchShortCodes.OneVsOne, skill: 500);
+        await table.ReadyAsync();
+
+        table[0].Client.Abort();
+
+        var left = await table[1].Client.NextPushAsync(ShortCodes.LeaveMsg);
+        Assert.True(left.Data.TryGetText(DataKeys.Color, out var colour) && colour == "Blue", left.JsonText);
+        var over = await table[1].Client.NextPushAsync(ShortCodes.MatchOverMsg);
+        Assert.True(over.Data.TryGetText(DataKeys.Winner, out var winner) && winner == "Green", over.JsonText);
+        Assert.Equal(start + 500, await table[1].CoinsAsync());
+    }
+}
