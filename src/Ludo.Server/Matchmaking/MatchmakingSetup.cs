@@ -1,4 +1,3 @@
-using Ludo.Server.Challenges;
 using Ludo.Server.Challenges.Handlers;
 using Ludo.Server.Connections;
 using Ludo.Server.Matchmaking.Handlers;
