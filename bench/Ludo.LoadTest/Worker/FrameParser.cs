@@ -22,7 +22,7 @@ internal static class FrameParser
     ];
 
     private static readonly byte[][] ColourKeys = [.. Enumerable.Range(1, 4).Select(code => Utf8(ColourCodes.KeyOf(code)!))];
-    private static readonly byte[] Timeout = Utf8("timeout");
+    private static readonly byte[] Timeout = Utf8(TurnReasons.Timeout);
 
     /// <summary>Reads <paramref name="utf8"/>; false when it is not a JSON object of the wire form.</summary>
     public static bool TryParse(ReadOnlySpan<byte> utf8, out IncomingMessage message)
