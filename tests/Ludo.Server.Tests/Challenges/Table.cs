@@ -14,6 +14,9 @@ internal sealed class Table : IAsyncDisposable
         ChallengeId = challengeId;
     }
 
+    /// <summary>Settings that lift the per-connection rate limit, for tests whose devices play many turns at once.</summary>
+    public static readonly string[] Unthrottled = ["--Ludo:RequestsPerSecond=100000", "--Ludo:RequestBurst=100000"];
+
     public Player[] Players { get; }
 
     public string MatchId { get; }

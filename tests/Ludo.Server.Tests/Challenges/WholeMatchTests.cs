@@ -11,7 +11,7 @@ public sealed class WholeMatchTests
     [Fact]
     public async Task TwoDevicesPlayAWholeMatchOnTheirOwnBoardsAndAgreeWithTheServerOnTheWinner()
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(Table.Unthrottled);
         var start = server.Services.GetRequiredService<ServerOptions>().StartingCoins;
         await using var table = await Table.SeatAsync(server, MatchShortCodes.OneVsOne, skill: 1000);
         await table.ReadyAsync();
