@@ -49,6 +49,9 @@ public sealed class ServerOptions
     /// <summary>Frames a connection's send queue holds; a client that falls this far behind is dropped.</summary>
     public int SendQueueFrames { get; set; } = 1024;
 
+    /// <summary>Frames waiting for one other silo's relay; more are dropped (and logged) while that silo holds up.</summary>
+    public int RelayQueueFrames { get; set; } = 65_536;
+
     /// <summary>How often the server pings an idle socket.</summary>
     public TimeSpan KeepAliveInterval { get; set; } = TimeSpan.FromSeconds(15);
 
