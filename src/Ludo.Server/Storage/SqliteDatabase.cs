@@ -69,7 +69,13 @@ internal sealed class SqliteDatabase : IDisposable
             }
             catch
             {
-                connection.Execute("ROLLBACK");
+                // SQLite has already rolled back after some errors (a full disk, an I/O error); a second ROLLBACK
+                // would then hide the first error behind "no transaction is active".
+                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                {
+                    connection.Execute("ROLLBACK");
+                }
+
                 throw;
             }
         }
