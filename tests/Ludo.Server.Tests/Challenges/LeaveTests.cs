@@ -1,5 +1,6 @@
 using Ludo.Protocol;
 using Ludo.Server.Hosting;
+using Ludo.Server.Tests.Matchmaking;
 using Ludo.Server.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -45,5 +46,28 @@ public sealed class LeaveTests
         var over = await table[1].Client.NextPushAsync(ShortCodes.MatchOverMsg);
         Assert.True(over.Data.TryGetText(DataKeys.Winner, out var winner) && winner == "Green", over.JsonText);
         Assert.Equal(start + 500, await table[1].CoinsAsync());
+    }
+
+    [Fact]
+    public async Task APlayerWhoComesBackWithinTheGraceKeepsTheSeatAndGetsThePushesOnTheNewConnection()
+    {
+        await using var server = await TestServer.StartAsync("--Ludo:DisconnectGrace=00:00:00.300", "--Ludo:TurnTime=00:00:02");
+        await using var table = await Table.SeatAsync(server, MatchShortCodes.OneVsOne);
+        await table.ReadyAsync();
+
+        table[0].Client.Abort();
+        var back = await Player.SignInAsync(server, table[0].DisplayName, table[0].Token);
+        await using var backClient = back.Client;
+
+        // The turn clock runs out long after the grace: the seat is still Blue's, and both connections hear the clock.
+        foreach (var client in new[] { back.Client, table[1].Client })
+        {
+            var passed = await client.NextPushAsync(ShortCodes.TurnMsg);
+            Assert.True(passed.Data.TryGetText(DataKeys.Reason, out var reason) && reason == TurnReasons.Timeout, passed.JsonText);
+        }
+
+        Assert.DoesNotContain(table[1].Client.AllPushes, push => push.ShortCode is ShortCodes.LeaveMsg or ShortCodes.MatchOverMsg);
+        Assert.Null((await table.EventAsync(1, EventKeys.RollDice)).Errors);
+        await back.Client.NextPushAsync(ShortCodes.RollDiceMsg);
     }
 }
