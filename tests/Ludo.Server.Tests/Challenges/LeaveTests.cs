@@ -29,6 +29,15 @@ public sealed class LeaveTests
         Assert.DoesNotContain(table[0].Client.AllPushes, push => push.ShortCode == ShortCodes.LeaveMsg);
         Assert.Equal(ErrorCodes.Refused, (await table.EventAsync(0, EventKeys.RollDice)).Errors?.Code);
         Assert.Null((await table.EventAsync(1, EventKeys.RollDice)).Errors);
+
+        // Green withdraws and Yellow gives up: Red, the last seat standing, wins the four stakes.
+        Assert.Null((await table[1].Client.RequestAsync(new RequestFrame { Op = Operations.WithdrawChallenge, ChallengeInstanceId = table.ChallengeId })).Errors);
+        Assert.Null((await table.EventAsync(2, EventKeys.ILeave, new WireData().Set(Attributes.MyColor, "Yellow"))).Errors);
+        var over = await table[3].Client.NextPushAsync(ShortCodes.MatchOverMsg);
+        Assert.True(over.Data.TryGetText(DataKeys.Winner, out var winner) && winner == "Red", over.JsonText);
+        var start = server.Services.GetRequiredService<ServerOptions>().StartingCoins;
+        Assert.Equal(start + 1500, await table[3].CoinsAsync());
+        Assert.Equal(start - 500, await table[0].CoinsAsync());
     }
 
     [Fact]
