@@ -58,7 +58,12 @@ internal sealed class LoadWorker
     {
         var clock = Stopwatch.StartNew();
         var server = new Uri(command.ServerUrl);
-        var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = SetupConcurrency }) { BaseAddress = server, Timeout = WorkerContext.Patience };
+        // Idle HTTP connections close soon after the setup, so the server's open files are left to the game's sockets.
+        var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = SetupConcurrency, PooledConnectionIdleTimeout = TimeSpan.FromSeconds(2) })
+        {
+            BaseAddress = server,
+            Timeout = WorkerContext.Patience,
+        };
         var context = _context = new WorkerContext(server, command.ThinkMs, command.Stake, http);
         var clients = new PlayerClient?[command.Players];
         await Parallel.ForAsync(0, command.Players, new ParallelOptions { MaxDegreeOfParallelism = SetupConcurrency }, async (i, _) =>
