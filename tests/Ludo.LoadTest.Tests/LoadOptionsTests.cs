@@ -33,6 +33,7 @@ public sealed class LoadOptionsTests
     [InlineData("--rooms 10 --think-ms 5 --seconds", "--seconds needs a value")]
     [InlineData("--rooms 10 --think-ms 5 --seconds 1 --server ws://127.0.0.1:1", "--server takes an http:// URL")]
     [InlineData("--rooms 10 --think-ms 5 --seconds 1 --server-pid 7", "--server-pid names the process of a --server")]
+    [InlineData("--rooms 10 --think-ms 5 --seconds 1 --database /tmp/x.db --server http://127.0.0.1:1", "--database is the database of the server the generator starts")]
     [InlineData("--rooms 10 --think-ms 5 --seconds 1 --fast", "unknown argument \"--fast\"")]
     public void ABadCommandLineSaysWhatIsWrong(string line, string reason)
     {

@@ -7,13 +7,17 @@ internal sealed record WorkerCommand(string Command)
     /// <summary>The server's base address (setup).</summary>
     public string ServerUrl { get; init; } = "";
 
-    /// <summary>The worker's number from 0 (setup), part of its players' names.</summary>
-    public int Worker { get; init; }
+    /// <summary>The number of the worker's first player in the run (setup); players are named by their number.</summary>
+    public int FirstPlayer { get; init; }
 
-    /// <summary>A token of this run (setup), so names never meet those of an earlier run on the same server.</summary>
-    public string RunId { get; init; } = "";
+    /// <summary>The prefix of the players' names (setup): one of its own per run, or the same for runs on a kept
+    /// database, whose accounts are signed in again.</summary>
+    public string NamePrefix { get; init; } = "";
 
-    /// <summary>Players to create and sign in (setup): four per room.</summary>
+    /// <summary>The logins of accounts made by earlier runs, one per line (setup; empty for a new database).</summary>
+    public string LoginsFile { get; init; } = "";
+
+    /// <summary>Players to create or reuse and sign in (setup): four per room.</summary>
     public int Players { get; init; }
 
     /// <summary>The seat on turn's wait before each roll and move (setup).</summary>

@@ -13,6 +13,9 @@ internal sealed record WorkerReport(string Kind)
     /// <summary>Seconds the step took (signedIn, seated).</summary>
     public double Seconds { get; init; }
 
+    /// <summary>The accounts the setup created, as lines of the logins file (signedIn).</summary>
+    public IReadOnlyList<string> NewLogins { get; init; } = [];
+
     /// <summary>The window's figures (result).</summary>
     public WindowFigures? Figures { get; init; }
 }

@@ -23,10 +23,12 @@ internal static class LoadRun
     /// <summary>Runs the load and prints its line; returns the exit code.</summary>
     public static async Task<int> RunAsync(LoadOptions options)
     {
-        await using var server = options.ServerUrl is null ? await ServerProcess.StartAsync(ServerSettings) : null;
+        await using var server = options.ServerUrl is null ? await ServerProcess.StartAsync(ServerSettings, options.Database) : null;
         var url = options.ServerUrl ?? server!.Url;
         var pid = server?.Pid ?? options.ServerPid;
-        var runId = Convert.ToHexString(RandomNumberGenerator.GetBytes(3)).ToLowerInvariant();
+        // On a kept database the same names sign in again; otherwise each run names its players afresh.
+        var namePrefix = options.Database is null ? Convert.ToHexString(RandomNumberGenerator.GetBytes(3)).ToLowerInvariant() : "";
+        var loginsFile = options.Database is null ? "" : Path.GetFullPath(options.Database) + ".logins";
 
         var workers = Enumerable.Range(0, options.WorkerCount).Select(WorkerProcess.Start).ToList();
         try
@@ -35,13 +37,19 @@ internal static class LoadRun
             await Task.WhenAll(workers.Select((worker, index) => worker.SendAsync(new WorkerCommand(WorkerCommands.Setup)
             {
                 ServerUrl = url.ToString(),
-                Worker = index,
-                RunId = runId,
+                FirstPlayer = 4 * Enumerable.Range(0, index).Sum(before => RoomsOf(options, before)),
+                NamePrefix = namePrefix,
+                LoginsFile = loginsFile,
                 Players = 4 * RoomsOf(options, index),
                 ThinkMs = options.ThinkMs,
                 Stake = Stake,
             })));
-            await Task.WhenAll(workers.Select(worker => worker.ReportAsync(WorkerReports.SignedIn, SetupPatience)));
+            var signIns = await Task.WhenAll(workers.Select(worker => worker.ReportAsync(WorkerReports.SignedIn, SetupPatience)));
+            if (loginsFile.Length > 0)
+            {
+                await File.AppendAllLinesAsync(loginsFile, signIns.SelectMany(report => report.NewLogins));
+            }
+
             var signedIn = clock.Elapsed.TotalSeconds;
 
             foreach (var worker in workers)

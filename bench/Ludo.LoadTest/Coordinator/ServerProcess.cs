@@ -28,8 +28,9 @@ internal sealed class ServerProcess : IAsyncDisposable
     /// <summary>The server's process id.</summary>
     public int Pid => _process.Id;
 
-    /// <summary>Builds and starts the server and waits until it answers /healthz.</summary>
-    public static async Task<ServerProcess> StartAsync(IEnumerable<string> settings)
+    /// <summary>Builds and starts the server on <paramref name="database"/> (null: a new one in the temporary folder)
+    /// and waits until it answers /healthz.</summary>
+    public static async Task<ServerProcess> StartAsync(IEnumerable<string> settings, string? database)
     {
         var root = RepositoryRoot.Find();
         var project = Path.Combine(root, "src", "Ludo.Server", "Ludo.Server.csproj");
@@ -47,9 +48,10 @@ internal sealed class ServerProcess : IAsyncDisposable
             [
                 Path.Combine(root, "src", "Ludo.Server", "bin", "Release", "net10.0", "Ludo.Server.dll"),
                 "--urls", url.ToString().TrimEnd('/'),
-                $"--Ludo:DatabasePath={Path.Combine(folder, "ludo.db")}",
-                $"--Ludo:SiloPort={FreePort.Next()}",
-                $"--Ludo:GatewayPort={FreePort.Next()}",
+                $"--Ludo:DatabasePath={(database is null ? Path.Combine(folder, "ludo.db") : Path.GetFullPath(database))}",
+                // The silo picks free ports of its own, so they cannot be taken between our choice and its start.
+                "--Ludo:SiloPort=0",
+                "--Ludo:GatewayPort=0",
                 "--Logging:LogLevel:Default=Warning",
                 .. settings,
             ])

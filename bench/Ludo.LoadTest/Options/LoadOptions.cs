@@ -10,21 +10,26 @@ namespace Ludo.LoadTest.Options;
 /// <param name="ServerPid">The process id of a given server, for its CPU and memory figures (0: not known).</param>
 /// <param name="Workers">Worker processes, or 0 to choose from the number of sockets.</param>
 /// <param name="WarmUpSeconds">Seconds of play before the window opens.</param>
+/// <param name="Database">The started server's database, kept for the next run with its accounts' logins beside it
+/// (null: a new database in a temporary folder).</param>
 /// <param name="Help">The usage was asked for; nothing runs.</param>
 internal sealed record LoadOptions(int Rooms, int ThinkMs, int Seconds, Uri? ServerUrl = null, int ServerPid = 0, int Workers = 0,
-    int WarmUpSeconds = 3, bool Help = false)
+    int WarmUpSeconds = 3, string? Database = null, bool Help = false)
 {
     /// <summary>Client sockets a worker holds at most, well under the 20 000 open files a process may have here.</summary>
     public const int SocketsPerWorker = 4_000;
 
     /// <summary>The usage text printed with a command line error.</summary>
     public const string Usage =
-        "usage: Ludo.LoadTest --rooms R --think-ms T --seconds D [--server URL [--server-pid PID]] [--workers N] [--warmup S]\n" +
+        "usage: Ludo.LoadTest --rooms R --think-ms T --seconds D [--server URL [--server-pid PID] | --database FILE]\n" +
+        "                     [--workers N] [--warmup S]\n" +
         "  --rooms R        matches of four players kept in play (a finished match starts a new one)\n" +
         "  --think-ms T     what the seat on turn waits before each roll and each move, 0 or more\n" +
         "  --seconds D      the measured window\n" +
         "  --server URL     load this server (http://HOST:PORT) instead of starting Ludo.Server here\n" +
         "  --server-pid PID the given server's process, for server_rss_mb and server_cpu_s (nan without it)\n" +
+        "  --database FILE  keep the started server's database in FILE and the accounts' logins in FILE.logins, so the\n" +
+        "                   next run with the same FILE signs its players in without creating them again\n" +
         "  --workers N      worker processes (default: one per 1000 rooms, at least two when T is 0)\n" +
         "  --warmup S       seconds of play before the window opens (default 3)\n" +
         "  --help           print this text\n" +
@@ -63,6 +68,9 @@ internal sealed record LoadOptions(int Rooms, int ThinkMs, int Seconds, Uri? Ser
                 case "--workers":
                     options = options with { Workers = ReadInt(args, ref i, 1, 64) };
                     break;
+                case "--database":
+                    options = options with { Database = ReadValue(args, ref i) };
+                    break;
                 case "--warmup":
                     options = options with { WarmUpSeconds = ReadInt(args, ref i, 0, 600) };
                     break;
@@ -71,6 +79,11 @@ internal sealed record LoadOptions(int Rooms, int ThinkMs, int Seconds, Uri? Ser
                 default:
                     throw new FormatException($"unknown argument \"{args[i]}\"");
             }
+        }
+
+        if (options.Database is not null && options.ServerUrl is not null)
+        {
+            throw new FormatException("--database is the database of the server the generator starts, not of a --server");
         }
 
         if (options.ServerPid != 0 && options.ServerUrl is null)

@@ -26,6 +26,6 @@ internal static class AccountMaker
         return new SocialLogin(displayName, root.GetProperty(HttpFields.SocialId).GetString()!, root.GetProperty(HttpFields.AccessToken).GetString()!);
     }
 
-    /// <summary>The name of player <paramref name="index"/> of worker <paramref name="worker"/> in run <paramref name="runId"/>.</summary>
-    public static string NameOf(string runId, int worker, int index) => $"L{runId}w{worker}p{index}";
+    /// <summary>The name of player number <paramref name="player"/>.</summary>
+    public static string NameOf(string prefix, int player) => $"L{prefix}p{player}";
 }

@@ -58,19 +58,38 @@ internal sealed class LoadWorker
     {
         var clock = Stopwatch.StartNew();
         var server = new Uri(command.ServerUrl);
-        var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = SetupConcurrency }) { BaseAddress = server, Timeout = WorkerContext.Patience };
+        // Idle HTTP connections close soon after the setup, so the server's open files are left to the game's sockets.
+        var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = SetupConcurrency, PooledConnectionIdleTimeout = TimeSpan.FromSeconds(2) })
+        {
+            BaseAddress = server,
+            Timeout = WorkerContext.Patience,
+        };
         var context = _context = new WorkerContext(server, command.ThinkMs, command.Stake, http);
+        var known = SocialLogin.ReadAll(command.LoginsFile);
         var clients = new PlayerClient?[command.Players];
+        var created = new string?[command.Players];
         await Parallel.ForAsync(0, command.Players, new ParallelOptions { MaxDegreeOfParallelism = SetupConcurrency }, async (i, _) =>
         {
-            var login = await AccountMaker.CreateAsync(http, AccountMaker.NameOf(command.RunId, command.Worker, i));
-            var client = new PlayerClient(context, login, HashCode.Combine(command.RunId, command.Worker, i));
+            var player = command.FirstPlayer + i;
+            var name = AccountMaker.NameOf(command.NamePrefix, player);
+            if (!known.TryGetValue(name, out var login))
+            {
+                login = await AccountMaker.CreateAsync(http, name);
+                created[i] = login.ToLine();
+            }
+
+            var client = new PlayerClient(context, login, player);
             await client.ConnectAsync();
             clients[i] = client;
         });
         _clients.AddRange(clients.OfType<PlayerClient>());
         _ = WatchAsync(context);
-        return new WorkerReport(WorkerReports.SignedIn) { Players = _clients.Count, Seconds = clock.Elapsed.TotalSeconds };
+        return new WorkerReport(WorkerReports.SignedIn)
+        {
+            Players = _clients.Count,
+            Seconds = clock.Elapsed.TotalSeconds,
+            NewLogins = [.. created.OfType<string>()],
+        };
     }
 
     private async Task<WorkerReport> MatchmakeAsync()

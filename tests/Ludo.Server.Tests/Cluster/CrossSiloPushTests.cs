@@ -3,6 +3,7 @@ using Ludo.Server.Push;
 using Ludo.Server.Tests.Connections;
 using Ludo.Server.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Ludo.Server.Tests.Cluster;
 
@@ -39,17 +40,25 @@ public sealed class CrossSiloPushTests
     [Fact]
     public async Task PushToASiloThatLeftIsDroppedAndTheSenderGoesOn()
     {
-        await using var first = await TestServer.StartAsync();
+        var logs = new CapturedLogs();
+        await using var first = await TestServer.StartAsync(builder => builder.Logging.AddProvider(logs), "--Ludo:RelayQueueFrames=4");
         var (client, playerId) = await SocialAccounts.SignedInAsync(first, "stays");
         await using var stays = client;
         var address = await Pushes.AddressOfAsync(first, playerId);
         var sender = first.Services.GetRequiredService<IPushSender>();
+        var gone = address with { Silo = "S127.0.0.1:1:1" };
 
-        sender.Send(Pushes.Encode(ShortCodes.ChatMsg, [WireField.Of(DataKeys.MsgId, "lost")]), address with { Silo = "S127.0.0.1:1:1" });
+        for (var i = 0; i < 50; i++)
+        {
+            sender.Send(Pushes.Encode(ShortCodes.ChatMsg, [WireField.Of(DataKeys.MsgId, "lost")]), gone);
+        }
+
         sender.Send(Pushes.Encode(ShortCodes.ChatMsg, [WireField.Of(DataKeys.MsgId, "kept")]), address);
 
         Assert.True((await stays.NextPushAsync(ShortCodes.ChatMsg)).Data.TryGetText(DataKeys.MsgId, out var text));
         Assert.Equal("kept", text);
+        await Eventually.HoldsAsync(() => Task.FromResult(logs.Lines.Any(line => line.Contains("for silo S127.0.0.1:1:1: its outbox was full", StringComparison.Ordinal))), "the full outbox being logged");
+        Assert.Contains(logs.Lines, line => line.StartsWith("Warning", StringComparison.Ordinal) && line.Contains("frames for silo S127.0.0.1:1:1", StringComparison.Ordinal) && line.Contains("not in the cluster", StringComparison.Ordinal));
     }
 
     private static async Task AssertTurnsInOrderAsync(WireClient client, int count)

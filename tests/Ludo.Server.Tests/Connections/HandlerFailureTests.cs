@@ -1,17 +1,19 @@
 using Ludo.Protocol;
 using Ludo.Server.Tests.Support;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 
 namespace Ludo.Server.Tests.Connections;
 
-/// <summary>A handler that throws (here: the store lost its players table under the server) gets an "INTERNAL" reply;
+/// <summary>A handler that throws (here: the store lost its players table under the server) gets an "INTERNAL" reply and is logged with its exception;
 /// the connection, and every other player, go on.</summary>
 public sealed class HandlerFailureTests
 {
     [Fact]
     public async Task FailingHandlerAnswersInternalAndTheServerGoesOn()
     {
-        await using var server = await TestServer.StartAsync();
+        var logs = new CapturedLogs();
+        await using var server = await TestServer.StartAsync(builder => builder.Logging.AddProvider(logs));
         await using var bystander = await Bystander.SignInAsync(server, "steady");
         var (client, _) = await SocialAccounts.SignedInAsync(server, "unlucky");
         await using var unlucky = client;
@@ -37,5 +39,8 @@ public sealed class HandlerFailureTests
         await Pushes.SendToPlayerAsync(server, bystander.PlayerId, ShortCodes.ChatMsg, [WireField.Of(DataKeys.MsgId, marker)]);
         Assert.True((await bystander.Client.NextPushAsync(ShortCodes.ChatMsg)).Data.TryGetText(DataKeys.MsgId, out var text));
         Assert.Equal(marker, text);
+        Assert.Contains(logs.Lines, line => line.StartsWith("Error", StringComparison.Ordinal)
+            && line.Contains($"Operation {Operations.AccountDetails} of connection", StringComparison.Ordinal)
+            && line.Contains("no such table: players", StringComparison.Ordinal));
     }
 }

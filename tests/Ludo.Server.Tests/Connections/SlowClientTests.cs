@@ -5,17 +5,19 @@ using Ludo.Server.Players;
 using Ludo.Server.Push;
 using Ludo.Server.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Ludo.Server.Tests.Connections;
 
 /// <summary>A client that stops reading fills its send queue; the server drops that connection instead of waiting
-/// for it, so the sender (a grain, in play) never blocks and other players still get their pushes.</summary>
+/// for it, so the sender (a grain, in play) never blocks and other players still get their pushes; the log says why.</summary>
 public sealed class SlowClientTests
 {
     [Fact]
     public async Task ClientThatStopsReadingIsDroppedAndOthersGoOn()
     {
-        await using var server = await TestServer.StartAsync("--Ludo:SendQueueFrames=8");
+        var logs = new CapturedLogs();
+        await using var server = await TestServer.StartAsync(builder => builder.Logging.AddProvider(logs), "--Ludo:SendQueueFrames=8");
         await using var reader = await Bystander.SignInAsync(server, "reads");
         var (token, _) = await SocialAccounts.CreateAsync(server, "stalls");
         using var stalled = new ClientWebSocket();
@@ -40,5 +42,6 @@ public sealed class SlowClientTests
         await Eventually.HoldsAsync(() => Task.FromResult(registry.Count < open), "the stalled connection being dropped");
         await Eventually.HoldsAsync(async () => await grain.GetConnection() is null, "the player grain hearing of the drop");
         await reader.AssertUnaffectedAsync();
+        Assert.Contains(logs.Lines, line => line.StartsWith("Warning", StringComparison.Ordinal) && line.Contains($"player {player.PlayerId} dropped: its send queue of 8 frames is full", StringComparison.Ordinal));
     }
 }

@@ -93,4 +93,26 @@ public sealed class MatchmakingTests
         Assert.Null((await table[1].Client.RequestAsync(new RequestFrame { Op = Operations.WithdrawChallenge, ChallengeInstanceId = table.ChallengeId })).Errors);
         Assert.Null((await table[1].MatchmakeAsync(MatchShortCodes.OneVsOne, 500)).Errors);
     }
+
+    [Fact]
+    public async Task APlayerWhoSpentTheStakeWhileWaitingIsDroppedAndTheOtherWaitsOn()
+    {
+        await using var server = await TestServer.StartAsync("--Ludo:StartingCoins=100000");
+        var spender = await Player.SignInAsync(server, "spender");
+        await using var spenderClient = spender.Client;
+        Assert.Null((await spender.MatchmakeAsync(MatchShortCodes.OneVsOne, 4000)).Errors);
+        Assert.Null((await spender.PlayerEventAsync(EventKeys.BuyGoti, new WireData().Set(Attributes.Num, 1))).Errors);
+
+        // The next player completes the pair, but the spender's coins no longer cover the stake: no match, and the
+        // newcomer waits at the front for the one after.
+        var waiter = await Player.SignInAsync(server, "waiter");
+        Assert.Null((await waiter.MatchmakeAsync(MatchShortCodes.OneVsOne, 4000)).Errors);
+        var third = await Player.SignInAsync(server, "third");
+        await using var table = await Table.SeatAsync([third], MatchShortCodes.OneVsOne, 4000, [waiter]);
+
+        Assert.Equal([waiter.PlayerId, third.PlayerId], table.Players.Select(player => player.PlayerId));
+        Assert.DoesNotContain(spender.Client.AllPushes, push => push.ShortCode == ShortCodes.MatchFound);
+        Assert.Equal(0, await spender.CoinsAsync());
+        Assert.Equal(100_000 - 4000, await waiter.CoinsAsync());
+    }
 }
