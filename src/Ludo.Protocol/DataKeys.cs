@@ -48,7 +48,7 @@ public static class DataKeys
     /// <summary>String: the colour key of the seat on turn (turn messages) or of the seat that acted (rolls, moves).</summary>
     public const string Seat = "seat";
 
-    /// <summary>String: why the server passed the turn: "timeout" or "left".</summary>
+    /// <summary>String: why the server passed the turn, one of <see cref="TurnReasons"/>.</summary>
     public const string Reason = "reason";
 
     /// <summary>String: the colour key of the winning seat.</summary>

@@ -39,6 +39,29 @@ public static class FrameWriter
         writer.Flush();
     }
 
+    /// <summary>A good reply with fields beside the data: <c>{"rid":n,…topLevel,"data":…}</c>.</summary>
+    public static void Reply<TState>(Utf8JsonWriter writer, long rid, ReadOnlySpan<WireField> topLevel, TState state, Action<Utf8JsonWriter, TState> writeData)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber(FrameFields.Rid, rid);
+        foreach (var field in topLevel)
+        {
+            if (field.Value.IsText)
+            {
+                writer.WriteString(field.Key, field.Value.Text);
+            }
+            else
+            {
+                writer.WriteNumber(field.Key, field.Value.Number);
+            }
+        }
+
+        writer.WritePropertyName(FrameFields.Data);
+        writeData(writer, state);
+        writer.WriteEndObject();
+        writer.Flush();
+    }
+
     /// <summary>A failed reply: <c>{"rid":n,"errors":{"code":…,"message":…}}</c>.</summary>
     public static void Error(Utf8JsonWriter writer, long rid, ProtocolError error)
     {

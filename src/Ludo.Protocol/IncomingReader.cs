@@ -27,7 +27,7 @@ public static class IncomingReader
                 return true;
             }
 
-            if (!root.TryGetProperty(FrameFields.Rid, out var rid) || !rid.TryGetInt64(out var id))
+            if (!root.TryGetProperty(FrameFields.Rid, out var rid) || rid.ValueKind != JsonValueKind.Number || !rid.TryGetInt64(out var id))
             {
                 reason = $"a frame has \"{FrameFields.Push}\" or \"{FrameFields.Rid}\"";
                 return false;

@@ -1,3 +1,5 @@
+using Orleans.Concurrency;
+
 namespace Ludo.Server.Challenges;
 
 /// <summary>One online match, keyed by its challenge instance id: the single authority for its board, turn clock,
@@ -5,9 +7,10 @@ namespace Ludo.Server.Challenges;
 [Alias("IChallengeGrain")]
 public interface IChallengeGrain : IGrainWithStringKey
 {
-    /// <summary>Seats the players, opens the escrow and pushes the challenge started message to each.</summary>
+    /// <summary>Opens the escrow, seats the players and pushes the match found and then the challenge started message
+    /// to each; false, with nothing debited or pushed, when a player's coins no longer cover the stake.</summary>
     [Alias("Start")]
-    Task Start(ChallengeSetup setup);
+    Task<bool> Start(ChallengeSetup setup);
 
     /// <summary>A challenge event from <paramref name="playerId"/>; anything but a player of this challenge, or a roll or
     /// move the rules refuse, gets an error reply and changes nothing.</summary>
@@ -19,11 +22,13 @@ public interface IChallengeGrain : IGrainWithStringKey
     Task<ChallengeReply> Withdraw(string playerId);
 
     /// <summary>The player's socket closed; after the grace period the seat counts as gone unless the player came back.</summary>
-    [Alias("PlayerDisconnected")]
+    /// <remarks>One-way, so the player grain may call it from its own turn while this grain asks it for the address.</remarks>
+    [Alias("PlayerDisconnected"), OneWay]
     Task PlayerDisconnected(string playerId);
 
     /// <summary>The player signed in again; pushes reach the new connection.</summary>
-    [Alias("PlayerReconnected")]
+    /// <remarks>One-way, as <see cref="PlayerDisconnected"/>: this grain asks the player grain for the new address.</remarks>
+    [Alias("PlayerReconnected"), OneWay]
     Task PlayerReconnected(string playerId);
 
     /// <summary>"bidcoins": confirms the stake this challenge holds for the player (never debited twice).</summary>
@@ -33,6 +38,10 @@ public interface IChallengeGrain : IGrainWithStringKey
     /// <summary>"wincoins": good once for the seat that won; the pot is paid when the board decides, never twice.</summary>
     [Alias("Win")]
     Task<ChallengeReply> Win(string playerId);
+
+    /// <summary>True while the player holds a seat of a match that is not over (matchmaking refuses such a player).</summary>
+    [Alias("IsSeated")]
+    Task<bool> IsSeated(string playerId);
 
     /// <summary>The players of the match in seat order (for match details).</summary>
     [Alias("GetPlayers")]

@@ -26,6 +26,10 @@ public interface IOperationContext
     /// <summary>A good reply whose data <paramref name="writeData"/> writes as one JSON value.</summary>
     void Reply<TState>(TState state, Action<Utf8JsonWriter, TState> writeData);
 
+    /// <summary>A good reply with <paramref name="topLevel"/> fields beside "rid" and "data" (the leaderboard reply's
+    /// "requestId" and "leaderboardShortCode"); <paramref name="writeData"/> writes the data as one JSON value.</summary>
+    void Reply<TState>(ReadOnlySpan<WireField> topLevel, TState state, Action<Utf8JsonWriter, TState> writeData);
+
     /// <summary>A failed reply.</summary>
     void ReplyError(ProtocolError error);
 }

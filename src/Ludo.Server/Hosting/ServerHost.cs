@@ -1,3 +1,4 @@
+using System.Net;
 using Ludo.Server.Connections;
 using Ludo.Server.Matchmaking;
 using Ludo.Server.Social;
@@ -15,8 +16,9 @@ public static class ServerHost
     public const string DefaultUrl = "http://127.0.0.1:5080";
 
     /// <summary>Builds the server from command-line arguments (the ASP.NET Core forms: <c>--urls</c>,
-    /// <c>--Ludo:DatabasePath=…</c>) on top of appsettings.json and environment variables.</summary>
-    public static WebApplication Build(string[] args)
+    /// <c>--Ludo:DatabasePath=…</c>) on top of appsettings.json and environment variables; <paramref name="configure"/>
+    /// may add to the builder last (a test adds a logging provider to read what the server logs).</summary>
+    public static WebApplication Build(string[] args, Action<WebApplicationBuilder>? configure = null)
     {
         var builder = WebApplication.CreateBuilder(args);
         if (string.IsNullOrEmpty(builder.Configuration["urls"]) && string.IsNullOrEmpty(builder.Configuration["ASPNETCORE_URLS"]))
@@ -30,7 +32,9 @@ public static class ServerHost
         builder.Services.AddLudoStorage(options).AddLudoSocial().AddLudoConnections().AddLudoMatchmaking();
         builder.UseOrleans(silo =>
         {
-            silo.UseLocalhostClustering(options.SiloPort, options.GatewayPort);
+            var siloPort = FreeLoopbackPort.Or(options.SiloPort);
+            var primary = options.PrimarySiloPort == 0 ? null : new IPEndPoint(IPAddress.Loopback, options.PrimarySiloPort);
+            silo.UseLocalhostClustering(siloPort, FreeLoopbackPort.Or(options.GatewayPort), primary);
             silo.Configure<ClusterOptions>(cluster =>
             {
                 cluster.ClusterId = "ludo";
@@ -38,6 +42,7 @@ public static class ServerHost
             });
         });
 
+        configure?.Invoke(builder);
         var app = builder.Build();
         app.MapGet(Ludo.Protocol.HttpPaths.Health, () => Results.Text("ok"));
         app.MapLudoSocial().MapLudoConnections();

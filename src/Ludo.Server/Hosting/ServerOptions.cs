@@ -31,6 +31,9 @@ public sealed class ServerOptions
     /// <summary>How long an access token stays valid.</summary>
     public TimeSpan TokenLifetime { get; set; } = TimeSpan.FromDays(30);
 
+    /// <summary>How long a turn lasts before the challenge's clock passes it (the rules' turn, 30 seconds).</summary>
+    public TimeSpan TurnTime { get; set; } = TimeSpan.FromSeconds(Ludo.Rules.Match.TurnSeconds);
+
     /// <summary>How long a player who lost the connection in a match keeps the seat before counting as gone.</summary>
     public TimeSpan DisconnectGrace { get; set; } = TimeSpan.FromSeconds(20);
 
@@ -42,6 +45,24 @@ public sealed class ServerOptions
 
     /// <summary>Requests a connection may send at once above the steady rate.</summary>
     public int RequestBurst { get; set; } = 100;
+
+    /// <summary>Frames a connection's send queue holds; a client that falls this far behind is dropped.</summary>
+    public int SendQueueFrames { get; set; } = 1024;
+
+    /// <summary>Frames waiting for one other silo's relay; more are dropped (and logged) while that silo holds up.</summary>
+    public int RelayQueueFrames { get; set; } = 65_536;
+
+    /// <summary>How often the server pings an idle socket.</summary>
+    public TimeSpan KeepAliveInterval { get; set; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>How long a ping may go unanswered before the socket counts as dead and is closed.</summary>
+    public TimeSpan KeepAliveTimeout { get; set; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>How long a closing connection may take to write what it has queued and its close frame.</summary>
+    public TimeSpan CloseTimeout { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>The silo port of the cluster's primary silo on this machine; 0 makes this silo the primary.</summary>
+    public int PrimarySiloPort { get; set; }
 
     /// <summary>Failed logins per display name per minute before more are refused.</summary>
     public int FailedLoginsPerMinute { get; set; } = 5;

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Ludo.Server.Hosting;
@@ -10,13 +11,17 @@ namespace Ludo.Server.Tests.Support;
 /// stops it. <see cref="RestartAsync"/> starts a new server on the same database, as after a restart.</summary>
 internal sealed class TestServer : IAsyncDisposable
 {
+    private const int StartAttempts = 3;
+
+    private readonly Action<WebApplicationBuilder>? _configure;
     private WebApplication _app;
 
-    private TestServer(WebApplication app, string folder, string[] extraArgs)
+    private TestServer(WebApplication app, string folder, string[] extraArgs, Action<WebApplicationBuilder>? configure)
     {
         _app = app;
         Folder = folder;
         ExtraArgs = extraArgs;
+        _configure = configure;
     }
 
     /// <summary>The folder of the database (deleted on dispose).</summary>
@@ -38,11 +43,15 @@ internal sealed class TestServer : IAsyncDisposable
     public IServiceProvider Services => _app.Services;
 
     /// <summary>Starts a server; <paramref name="extraArgs"/> are settings such as "--Ludo:DisconnectGrace=00:00:01".</summary>
-    public static async Task<TestServer> StartAsync(params string[] extraArgs)
+    public static Task<TestServer> StartAsync(params string[] extraArgs) => StartAsync(null, extraArgs);
+
+    /// <summary>Starts a server whose builder <paramref name="configure"/> may add to (a logging provider, say), again
+    /// on every restart.</summary>
+    public static async Task<TestServer> StartAsync(Action<WebApplicationBuilder>? configure, params string[] extraArgs)
     {
         var folder = Path.Combine(Path.GetTempPath(), "ludo-server-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var server = new TestServer(Build(folder, extraArgs), folder, extraArgs);
+        var server = new TestServer(Build(folder, extraArgs, configure), folder, extraArgs, configure);
         await server.StartCurrentAsync();
         return server;
     }
@@ -52,7 +61,7 @@ internal sealed class TestServer : IAsyncDisposable
     {
         await _app.StopAsync();
         await _app.DisposeAsync();
-        _app = Build(Folder, ExtraArgs);
+        _app = Build(Folder, ExtraArgs, _configure);
         await StartCurrentAsync();
     }
 
@@ -71,7 +80,7 @@ internal sealed class TestServer : IAsyncDisposable
         }
     }
 
-    private static WebApplication Build(string folder, string[] extraArgs) => ServerHost.Build(
+    private static WebApplication Build(string folder, string[] extraArgs, Action<WebApplicationBuilder>? configure) => ServerHost.Build(
     [
         "--urls", "http://127.0.0.1:0",
         $"--Ludo:DatabasePath={Path.Combine(folder, "ludo.db")}",
@@ -79,12 +88,39 @@ internal sealed class TestServer : IAsyncDisposable
         $"--Ludo:GatewayPort={FreePorts.Next()}",
         "--Logging:LogLevel:Default=Warning",
         .. extraArgs,
-    ]);
+    ], configure);
 
     private async Task StartCurrentAsync()
     {
-        await _app.StartAsync();
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await _app.StartAsync();
+                break;
+            }
+            catch (Exception exception) when (attempt < StartAttempts && IsPortTaken(exception))
+            {
+                // The silo or gateway port was free when picked but another server bound it first: new ports.
+                await _app.DisposeAsync();
+                _app = Build(Folder, ExtraArgs, _configure);
+            }
+        }
+
         var addresses = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
         BaseAddress = new Uri(addresses.First().TrimEnd('/') + "/");
+    }
+
+    private static bool IsPortTaken(Exception? exception)
+    {
+        for (; exception is not null; exception = exception.InnerException)
+        {
+            if (exception is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

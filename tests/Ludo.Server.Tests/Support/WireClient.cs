@@ -28,11 +28,14 @@ internal sealed class WireClient : IAsyncDisposable
     /// <summary>Set when the server closed the socket: its close status and reason.</summary>
     public (WebSocketCloseStatus? Status, string? Reason) Closed { get; private set; }
 
-    public static async Task<WireClient> ConnectAsync(TestServer server)
+    public static Task<WireClient> ConnectAsync(TestServer server) => ConnectAsync(server.WebSocketAddress);
+
+    /// <summary>Connects to the WebSocket endpoint at <paramref name="webSocketAddress"/> (a server of its own process).</summary>
+    public static async Task<WireClient> ConnectAsync(Uri webSocketAddress)
     {
         var client = new WireClient();
         using var timeout = new CancellationTokenSource(Patience);
-        await client._socket.ConnectAsync(server.WebSocketAddress, timeout.Token);
+        await client._socket.ConnectAsync(webSocketAddress, timeout.Token);
         client._receiving = client.ReceiveLoopAsync();
         return client;
     }
@@ -69,6 +72,20 @@ internal sealed class WireClient : IAsyncDisposable
 
     /// <summary>Sends text exactly as given.</summary>
     public Task SendRawAsync(string text) => SendRawAsync(Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Sends a binary frame (which the server refuses).</summary>
+    public async Task SendBinaryAsync(ReadOnlyMemory<byte> bytes)
+    {
+        await _sending.WaitAsync(Patience);
+        try
+        {
+            await _socket.SendAsync(bytes, WebSocketMessageType.Binary, endOfMessage: true, _stop.Token);
+        }
+        finally
+        {
+            _sending.Release();
+        }
+    }
 
     /// <summary>The next reply with id <paramref name="rid"/> (for replies to raw frames, whose rid the test chose).</summary>
     public Task<IncomingFrame> ReplyToAsync(long rid)
