@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Ludo.Server.Hosting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -30,10 +28,10 @@ internal sealed class TwoSilos : IAsyncDisposable
         var folder = Path.Combine(Path.GetTempPath(), "ludo-push-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var database = Path.Combine(folder, "ludo.db");
-        var primaryPort = FreePort();
+        var primaryPort = FreeLoopbackPort.Or(0);
         var first = ServerHost.Build(Arguments(database, primaryPort, 0));
         await first.StartAsync();
-        var second = ServerHost.Build(Arguments(database, FreePort(), primaryPort));
+        var second = ServerHost.Build(Arguments(database, FreeLoopbackPort.Or(0), primaryPort));
         await second.StartAsync();
         return new TwoSilos(folder, first, second);
     }
@@ -62,11 +60,4 @@ internal sealed class TwoSilos : IAsyncDisposable
         $"--Ludo:PrimarySiloPort={primaryPort}",
         "--Logging:LogLevel:Default=Warning",
     ];
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 }

@@ -27,14 +27,17 @@ public static class ServerHost
         }
 
         var options = builder.Configuration.GetSection(ServerOptions.Section).Get<ServerOptions>() ?? new ServerOptions();
+
+        // Ports set to 0 are picked here and kept in the settings, so a second silo can be pointed at this one.
+        options.SiloPort = FreeLoopbackPort.Or(options.SiloPort);
+        options.GatewayPort = FreeLoopbackPort.Or(options.GatewayPort);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddLudoStorage(options).AddLudoSocial().AddLudoConnections().AddLudoMatchmaking();
         builder.UseOrleans(silo =>
         {
-            var siloPort = FreeLoopbackPort.Or(options.SiloPort);
             var primary = options.PrimarySiloPort == 0 ? null : new IPEndPoint(IPAddress.Loopback, options.PrimarySiloPort);
-            silo.UseLocalhostClustering(siloPort, FreeLoopbackPort.Or(options.GatewayPort), primary);
+            silo.UseLocalhostClustering(options.SiloPort, options.GatewayPort, primary);
             silo.Configure<ClusterOptions>(cluster =>
             {
                 cluster.ClusterId = "ludo";

@@ -1,3 +1,4 @@
+using Ludo.Server.Hosting;
 using System.Net.Http.Json;
 using System.Text.Json;
 using Ludo.Protocol;
@@ -18,7 +19,7 @@ public sealed class KillAndRestartTests
         var folder = Path.Combine(Path.GetTempPath(), "ludo-server-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var database = Path.Combine(folder, "ludo.db");
-        var port = FreePorts.Next();
+        var port = FreeLoopbackPort.Or(0);
         string[] names = ["kiltA", "kiltB"];
         var tokens = new string[2];
         var walletsBefore = new string[2];

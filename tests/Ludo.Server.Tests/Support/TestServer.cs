@@ -84,8 +84,8 @@ internal sealed class TestServer : IAsyncDisposable
     [
         "--urls", "http://127.0.0.1:0",
         $"--Ludo:DatabasePath={Path.Combine(folder, "ludo.db")}",
-        $"--Ludo:SiloPort={FreePorts.Next()}",
-        $"--Ludo:GatewayPort={FreePorts.Next()}",
+        "--Ludo:SiloPort=0",
+        "--Ludo:GatewayPort=0",
         "--Logging:LogLevel:Default=Warning",
         .. extraArgs,
     ], configure);
