@@ -15,6 +15,7 @@ public sealed class LayeringTests
         { "Ludo.Engine", [] },
         { "Ludo.Game", ["Ludo.Engine", "Ludo.Rules", "Ludo.Protocol"] },
         { "Ludo.Protocol", [] },
+        { "Ludo.Server", ["Ludo.Rules", "Ludo.Protocol", "Microsoft.*", "Orleans*", "SkiaSharp", "SQLitePCLRaw*"] },
     };
 
     /// <summary>References that only one assembly may have.</summary>
