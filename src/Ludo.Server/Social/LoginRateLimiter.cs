@@ -11,11 +11,25 @@ public sealed class LoginRateLimiter(ServerOptions options, TimeProvider time)
     /// <summary>The window failures are counted in.</summary>
     public static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
 
-    // Names whose failures all left the window are swept once this many names are held.
+    // Names whose failures all left the window are swept once this many names are held; the next sweep waits until
+    // twice as many are left, so a flood of names costs each failure a constant share of the sweeping.
     private const int SweepAbove = 10_000;
 
     private readonly Dictionary<string, Queue<DateTimeOffset>> _failures = new(StringComparer.Ordinal);
     private readonly Lock _lock = new();
+    private int _sweepAt = SweepAbove;
+
+    /// <summary>How many names the limiter holds failures for (those swept are gone).</summary>
+    public int NamesHeld
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _failures.Count;
+            }
+        }
+    }
 
     /// <summary>Whether a login for <paramref name="displayName"/> is refused now.</summary>
     public bool IsLimited(string displayName)
@@ -34,9 +48,10 @@ public sealed class LoginRateLimiter(ServerOptions options, TimeProvider time)
         var now = time.GetUtcNow();
         lock (_lock)
         {
-            if (_failures.Count > SweepAbove)
+            if (_failures.Count >= _sweepAt)
             {
                 Sweep(now);
+                _sweepAt = Math.Max(SweepAbove, 2 * _failures.Count);
             }
 
             var key = DisplayNames.KeyOf(displayName);

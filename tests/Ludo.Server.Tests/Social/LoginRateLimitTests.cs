@@ -43,4 +43,20 @@ public sealed class LoginRateLimitTests
         Assert.Equal((true, true, false), (limitedAtTwo, limitedJustBefore, limitedAfter));
         Assert.False(limiter.IsLimited("another"));
     }
+
+    [Fact]
+    public void AFloodOfNamesIsSweptOnceTheirFailuresLeaveTheWindow()
+    {
+        var clock = new ManualClock();
+        var limiter = new LoginRateLimiter(new ServerOptions(), clock);
+        for (var i = 0; i < 10_000; i++)
+        {
+            limiter.RecordFailure($"name {i}");
+        }
+
+        clock.Advance(LoginRateLimiter.Window);
+        limiter.RecordFailure("one more");
+
+        Assert.Equal(1, limiter.NamesHeld);
+    }
 }
