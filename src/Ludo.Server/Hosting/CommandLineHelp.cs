@@ -13,7 +13,7 @@ public static class CommandLineHelp
         usage: dotnet run --project src/Ludo.Server -- [--urls URL] [--Ludo:SETTING=VALUE ...]
 
           --urls URL                  where to listen (default http://127.0.0.1:5080)
-          --Ludo:DatabasePath=FILE    the SQLite database (default ludo-server.db)
+          --Ludo:DatabasePath=FILE    the SQLite database (default $XDG_DATA_HOME/ludo/server/ludo-server.db)
           --Ludo:SiloPort=N           Orleans silo port (default 11111; 0 picks a free one)
           --Ludo:GatewayPort=N        Orleans gateway port (default 30000; 0 picks a free one)
           --Ludo:PrimarySiloPort=N    join the cluster whose primary silo has this port on this machine

@@ -7,8 +7,20 @@ public sealed class ServerOptions
     /// <summary>The configuration section.</summary>
     public const string Section = "Ludo";
 
-    /// <summary>The SQLite file of accounts, wallets, friends and the leaderboard.</summary>
-    public string DatabasePath { get; set; } = "ludo-server.db";
+    /// <summary>The SQLite file of accounts, wallets, friends and the leaderboard; by default in the user's data folder
+    /// (<c>$XDG_DATA_HOME/ludo/server/ludo-server.db</c>, or under <c>~/.local/share</c>), not wherever the server was started.</summary>
+    public string DatabasePath { get; set; } = DefaultDatabasePath();
+
+    private static string DefaultDatabasePath()
+    {
+        var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(data) || !Path.IsPathRooted(data))
+        {
+            data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+
+        return Path.Combine(data, "ludo", "server", "ludo-server.db");
+    }
 
     /// <summary>The Orleans silo-to-silo port; 0 picks a free one.</summary>
     public int SiloPort { get; set; } = 11111;
