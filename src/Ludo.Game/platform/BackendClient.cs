@@ -55,8 +55,8 @@ public sealed class BackendClient : IDisposable
         _ = OpenAsync(url);
     }
 
-    /// <summary>Closes the connection; handlers still waiting get the connection-lost reply and
-    /// <see cref="ConnectionLost"/> is not raised, since nothing was lost.</summary>
+    /// <summary>Closes the connection (or drops one being opened); handlers still waiting get the connection-lost reply
+    /// and <see cref="ConnectionLost"/> is not raised, since nothing was lost. The client may connect again later.</summary>
     public void Dispose()
     {
         BackendSocket? socket;
@@ -64,6 +64,7 @@ public sealed class BackendClient : IDisposable
         {
             socket = _socket;
             _socket = null;
+            _connecting = false;
         }
 
         socket?.Close();
@@ -168,6 +169,13 @@ public sealed class BackendClient : IDisposable
             var socket = await BackendSocket.OpenAsync(url, OnFrame, OnLost, OnUnreadable).ConfigureAwait(false);
             lock (_gate)
             {
+                // Closed while the connect was under way: the caller no longer wants this socket.
+                if (!_connecting)
+                {
+                    socket.Close();
+                    return;
+                }
+
                 _connecting = false;
                 _socket = socket;
             }

@@ -134,6 +134,25 @@ public sealed class ConnectionLossTests
         Assert.Empty(seat.LossReports);
     }
 
+    [Fact]
+    public async Task ClosingWhileConnectingLeavesNoConnectionAndTheClientCanConnectAgain()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var seat = OnlineSeat.Unconnected();
+
+        seat.Client.Connect(server.WebSocketAddress);
+        seat.Client.Dispose();
+        LoopPump.For([seat.World], Settle);
+        var openAfterClose = seat.Client.IsConnected;
+        seat.Client.Connect(server.WebSocketAddress);
+        LoopPump.Until(seat.World, () => seat.Client.IsConnected, "the second connect");
+        var reply = seat.Await(done => seat.Client.AccountDetails(done), "a reply on the new connection");
+
+        Assert.False(openAfterClose);
+        Assert.Equal(ErrorCodes.NotSignedIn, reply.Error?.Code);
+        Assert.Empty(seat.LossReports);
+    }
+
     // A loopback port that nothing listens on: bound, read and released.
     private static int ClosedPort()
     {
