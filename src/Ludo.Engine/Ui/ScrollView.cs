@@ -1,0 +1,105 @@
+using Ludo.Engine.Scene;
+
+namespace Ludo.Engine.Ui;
+
+/// <summary>Makes its object a scrolling list: its direct children are its rows, clipped to its rect and shifted up
+/// by <see cref="Offset"/>. In a column (<see cref="Column"/>) each shown row takes a slot as tall as its own rect's
+/// height, top to bottom with <see cref="Spacing"/> between, and is placed inside the slot by its own anchor; otherwise
+/// rows keep their own placement. The mouse wheel over the list and a drag that starts on it scroll it; a drag
+/// cancels the click of the row it began on once it passes <see cref="DragDeadZone"/>.</summary>
+public sealed class ScrollView : Component
+{
+    private float _offset;
+
+    /// <summary>True lays the rows out in a column; false leaves each row where its own rect puts it.</summary>
+    public bool Column { get; set; } = true;
+
+    /// <summary>Reference pixels between rows of a column.</summary>
+    public float Spacing { get; set; }
+
+    /// <summary>Space kept inside the list's edges, in reference pixels.</summary>
+    public UiInsets Padding { get; set; }
+
+    /// <summary>Reference pixels one wheel notch scrolls.</summary>
+    public float WheelStep { get; set; } = 48;
+
+    /// <summary>Reference pixels the pointer may move after a press before the press becomes a drag.</summary>
+    public float DragDeadZone { get; set; } = 8;
+
+    /// <summary>How far the content is scrolled up, in reference pixels, always within 0 and <see cref="MaxOffset"/>
+    /// (rows removed since it was set bring it back in range).</summary>
+    public float Offset
+    {
+        get => Math.Clamp(_offset, 0f, MaxOffset);
+        set => _offset = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, MaxOffset);
+    }
+
+    /// <summary>The height of everything in the list (rows, spacing and padding), in reference pixels.</summary>
+    public float ContentHeight
+    {
+        get
+        {
+            var view = UiLayout.ReferenceRect(Owner);
+            if (Column) return ColumnHeight();
+            var bottom = 0f;
+            var top = view.Y + Padding.Top;
+            foreach (var row in Rows())
+                bottom = Math.Max(bottom, RowRectOf(row, view with { Y = top }).Bottom - view.Y);
+            return bottom + Padding.Bottom;
+        }
+    }
+
+    /// <summary>The furthest the content scrolls: its height less the list's own height, or 0 when it fits.</summary>
+    public float MaxOffset => Math.Max(0f, ContentHeight - UiLayout.ReferenceRect(Owner).Height);
+
+    /// <summary>True when the list shows its last row's bottom edge.</summary>
+    public bool IsAtEnd => Offset >= MaxOffset - 0.5f;
+
+    /// <summary>Scrolls to the last row (a chat shows its newest message).</summary>
+    public void ScrollToEnd() => _offset = MaxOffset;
+
+    /// <summary>Scrolls by <paramref name="pixels"/> reference pixels (positive moves the content up).</summary>
+    public void ScrollBy(float pixels) => Offset += pixels;
+
+    /// <summary>The rect of one of this list's rows, in reference pixels, given the list's own rect.</summary>
+    internal PixelRect RowRect(SceneObject row, PixelRect view)
+    {
+        var content = view with { Y = view.Y + Padding.Top - Offset };
+        if (!Column) return RowRectOf(row, content);
+        var top = content.Y;
+        foreach (var other in Rows())
+        {
+            if (other == row) break;
+            top += SlotHeight(other) + Spacing;
+        }
+        var slot = new PixelRect(view.X + Padding.Left, top, Math.Max(0, view.Width - Padding.Left - Padding.Right), SlotHeight(row));
+        return row.GetComponent<UiRect>() is { } rect ? rect.Within(slot) : slot;
+    }
+
+    private float ColumnHeight()
+    {
+        var height = Padding.Top + Padding.Bottom;
+        var count = 0;
+        foreach (var row in Rows())
+        {
+            height += SlotHeight(row);
+            count++;
+        }
+        return height + Math.Max(0, count - 1) * Spacing;
+    }
+
+    private PixelRect RowRectOf(SceneObject row, PixelRect content)
+    {
+        var area = content with { X = content.X + Padding.Left, Width = Math.Max(0, content.Width - Padding.Left - Padding.Right) };
+        return row.GetComponent<UiRect>() is { } rect ? rect.Within(area) : area;
+    }
+
+    private static float SlotHeight(SceneObject row) => row.GetComponent<UiRect>()?.Size.Y ?? 0f;
+
+    private IEnumerable<SceneObject> Rows()
+    {
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is { ActiveSelf: true, IsDestroying: false } row) yield return row;
+    }
+}
