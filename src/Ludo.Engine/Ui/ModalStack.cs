@@ -2,9 +2,10 @@ using Ludo.Engine.Scene;
 
 namespace Ludo.Engine.Ui;
 
-/// <summary>The panels open over the rest of the UI, the last opened on top. While one is open only the topmost takes
-/// the pointer (nothing under it, the board included, sees a press) and the back key (Escape), which closes it. A panel
-/// hidden or destroyed by other code leaves the stack by itself.</summary>
+/// <summary>The panels open over the rest of the UI, the last opened on top. The topmost takes the back key (Escape),
+/// which closes it. A panel that holds the pointer (the default) lets nothing under it, the board included, see a
+/// press: only it and the panels opened above it take the pointer. A panel that does not (a small menu beside the
+/// board) takes only the back key. A panel hidden or destroyed by other code leaves the stack by itself.</summary>
 public sealed class ModalStack
 {
     private readonly List<Entry> _open = [];
@@ -31,15 +32,15 @@ public sealed class ModalStack
 
     /// <summary>Shows <paramref name="panel"/> and puts it on top (moving it there when it was already open).
     /// <paramref name="close"/>, when given, runs in place of hiding it when the back key or
-    /// <see cref="CloseTop"/> closes it; <paramref name="closesOnTapOutside"/> lets a press outside it close it (the
-    /// press does nothing else).</summary>
-    public void Open(SceneObject panel, Action? close = null, bool closesOnTapOutside = false)
+    /// <see cref="CloseTop"/> closes it; <paramref name="holdsPointer"/> false leaves the pointer to everything on
+    /// screen.</summary>
+    public void Open(SceneObject panel, Action? close = null, bool holdsPointer = true)
     {
         ArgumentNullException.ThrowIfNull(panel);
         if (panel.IsDestroying) throw new InvalidOperationException($"The panel '{panel.Name}' is being destroyed and cannot be opened.");
         _open.RemoveAll(e => e.Panel == panel);
         panel.SetActive(true);
-        _open.Add(new Entry(panel, close, closesOnTapOutside));
+        _open.Add(new Entry(panel, close, holdsPointer));
     }
 
     /// <summary>True when <paramref name="panel"/> is open.</summary>
@@ -49,14 +50,16 @@ public sealed class ModalStack
         return _open.Exists(e => e.Panel == panel);
     }
 
-    /// <summary>Hides <paramref name="panel"/> and takes it off the stack; false when it was not open.</summary>
+    /// <summary>Hides <paramref name="panel"/> and takes it off the stack; false when it was not on it (it is hidden
+    /// all the same).</summary>
     public bool Close(SceneObject panel)
     {
+        ArgumentNullException.ThrowIfNull(panel);
         Prune();
+        panel.SetActive(false);
         var index = _open.FindIndex(e => e.Panel == panel);
         if (index < 0) return false;
         _open.RemoveAt(index);
-        panel.SetActive(false);
         return true;
     }
 
@@ -72,15 +75,26 @@ public sealed class ModalStack
         return true;
     }
 
-    /// <summary>True when a press outside the topmost panel closes it.</summary>
-    internal bool TopClosesOnTapOutside => Top != null && _open[^1].ClosesOnTapOutside;
+    /// <summary>True when an open panel holds the pointer: then nothing outside the open panels takes it.</summary>
+    internal bool HoldsPointer
+    {
+        get
+        {
+            Prune();
+            return _open.Exists(e => e.HoldsPointer);
+        }
+    }
 
-    /// <summary>True when <paramref name="obj"/> is the topmost panel or lies inside it, or no panel is open.</summary>
+    /// <summary>True when the pointer may reach <paramref name="obj"/>: no open panel holds the pointer, or
+    /// <paramref name="obj"/> lies in the topmost panel that does or in a panel opened above it.</summary>
     internal bool Reaches(SceneObject obj)
     {
-        if (Top is not { } top) return true;
+        Prune();
+        var holder = _open.FindLastIndex(e => e.HoldsPointer);
+        if (holder < 0) return true;
         for (var o = obj; o != null; o = o.Parent)
-            if (o == top) return true;
+            for (var i = holder; i < _open.Count; i++)
+                if (_open[i].Panel == o) return true;
         return false;
     }
 
@@ -88,5 +102,5 @@ public sealed class ModalStack
 
     private void Prune() => _open.RemoveAll(e => e.Panel.IsDestroying || e.Panel.IsDestroyed || !e.Panel.ActiveInHierarchy);
 
-    private sealed record Entry(SceneObject Panel, Action? Close, bool ClosesOnTapOutside);
+    private sealed record Entry(SceneObject Panel, Action? Close, bool HoldsPointer);
 }

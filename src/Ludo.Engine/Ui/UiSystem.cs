@@ -12,7 +12,8 @@ namespace Ludo.Engine.Ui;
 /// released over the same button that was pressed, moves the keyboard focus, feeds the focused field (which takes its
 /// keys from the rest of the game, see <see cref="TextFieldKeys"/>), scrolls lists by the wheel and by drags, and sets
 /// <see cref="InputState.PointerOverUi"/> while the pointer is over a target or a press that began on one lasts.
-/// While a modal panel is open (<see cref="Modals"/>) only the topmost one takes the pointer and Escape.
+/// While modal panels are open (<see cref="Modals"/>) the topmost takes Escape, and one that holds the pointer keeps
+/// it from everything under it.
 /// Rows of a list are hit and drawn only inside the list's rect. It also lists what the host draws, in tree order
 /// (later siblings on top).</summary>
 public sealed class UiSystem : IWorldSystem, IFrameStartSystem
@@ -106,7 +107,7 @@ public sealed class UiSystem : IWorldSystem, IFrameStartSystem
         var pressedAgain = input.WentDown(PointerButton.Primary) && input.WentUp(PointerButton.Primary) && input.IsHeld(PointerButton.Primary);
         if (pressedAgain) EndPress();
         if (input.WentDown(PointerButton.Primary)) BeginPress(input);
-        if (PointerTarget != null || _pressBeganOnUi || Modals.Top != null) input.PointerOverUi = true;
+        if (PointerTarget != null || _pressBeganOnUi || Modals.HoldsPointer) input.PointerOverUi = true;
         if (input.IsHeld(PointerButton.Primary) && _drag.Follow(ToUiPoint(input.PointerPosition, _world.Screen))) _pressed = null;
         if (input.WentUp(PointerButton.Primary) && !pressedAgain) EndPress();
         else if (!input.IsHeld(PointerButton.Primary))
@@ -126,16 +127,8 @@ public sealed class UiSystem : IWorldSystem, IFrameStartSystem
 
     private void BeginPress(InputState input)
     {
-        if (PointerTarget == null && Modals.TopClosesOnTapOutside)
-        {
-            // A press outside a panel that closes on such a press only closes it.
-            Modals.CloseTop();
-            _pressed = null;
-            _pressBeganOnUi = true;
-            return;
-        }
         _pressed = PointerTarget;
-        _pressBeganOnUi = PointerTarget != null || Modals.Top != null;
+        _pressBeganOnUi = PointerTarget != null || Modals.HoldsPointer;
         _drag.Begin(PointerTarget, ToUiPoint(input.PointerPosition, _world.Screen));
         var field = PointerTarget?.GetComponent<TextField>();
         Focus(field is { Interactable: true } ? field : null);

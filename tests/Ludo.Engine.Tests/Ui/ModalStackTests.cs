@@ -131,19 +131,25 @@ public class ModalStackTests
     }
 
     [Fact]
-    public void APressOutsideAPanelThatClosesOnItOnlyClosesIt()
+    public void APanelThatDoesNotHoldThePointerTakesOnlyEscapeUntilAHoldingPanelOpensOverIt()
     {
         var rig = TwoPanels();
         var modals = rig.World.Ui().Modals;
-        modals.Open(rig.Second, closesOnTapOutside: true);
+        modals.Open(rig.Second, holdsPointer: false);
 
-        rig.World.Tap(100, 670);
-        Assert.Equal((false, 0, 0), (rig.Second.ActiveSelf, rig.Clicks.Count, rig.Game.BoardTaps));
+        TapEverywhere(rig.World);
+        Assert.Equal(["under", "second"], rig.Clicks);
+        Assert.Equal(2, rig.Game.BoardTaps);
 
-        modals.Open(rig.Second, closesOnTapOutside: true);
-        rig.World.Tap(1180, 670);
-        Assert.True(rig.Second.ActiveSelf);
-        Assert.Equal(["second"], rig.Clicks);
+        modals.Open(rig.First);
+        rig.Clicks.Clear();
+        TapEverywhere(rig.World);
+        Assert.Equal(["first"], rig.Clicks);
+        Assert.Equal(2, rig.Game.BoardTaps);
+
+        Escape(rig.World);
+        Escape(rig.World);
+        Assert.Equal((false, false, 0), (rig.First.ActiveSelf, rig.Second.ActiveSelf, rig.Game.Escapes));
     }
 
     [Fact]
