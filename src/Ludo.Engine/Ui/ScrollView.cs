@@ -6,19 +6,50 @@ namespace Ludo.Engine.Ui;
 /// by <see cref="Offset"/>. In a column (<see cref="Column"/>) each shown row takes a slot as tall as its own rect's
 /// height, top to bottom with <see cref="Spacing"/> between, and is placed inside the slot by its own anchor; otherwise
 /// rows keep their own placement. The mouse wheel over the list and a drag that starts on it scroll it; a drag
-/// cancels the click of the row it began on once it passes <see cref="DragDeadZone"/>.</summary>
+/// cancels the click of the row it began on once it passes <see cref="DragDeadZone"/>. The column is worked out again
+/// only when something that can move it changes, so a long chat costs little a frame.</summary>
 public sealed class ScrollView : Component
 {
+    private readonly Dictionary<SceneObject, float> _tops = [];
     private float _offset;
+    private float _spacing;
+    private UiInsets _padding;
+    private bool _column = true;
+    private (long Version, PixelRect View)? _laidOut;
+    private float _contentHeight;
 
     /// <summary>True lays the rows out in a column; false leaves each row where its own rect puts it.</summary>
-    public bool Column { get; set; } = true;
+    public bool Column
+    {
+        get => _column;
+        set
+        {
+            _column = value;
+            _laidOut = null;
+        }
+    }
 
     /// <summary>Reference pixels between rows of a column.</summary>
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => _spacing;
+        set
+        {
+            _spacing = value;
+            _laidOut = null;
+        }
+    }
 
     /// <summary>Space kept inside the list's edges, in reference pixels.</summary>
-    public UiInsets Padding { get; set; }
+    public UiInsets Padding
+    {
+        get => _padding;
+        set
+        {
+            _padding = value;
+            _laidOut = null;
+        }
+    }
 
     /// <summary>Reference pixels one wheel notch scrolls.</summary>
     public float WheelStep { get; set; } = 48;
@@ -39,18 +70,21 @@ public sealed class ScrollView : Component
     {
         get
         {
-            var view = UiLayout.ReferenceRect(Owner);
-            if (Column) return ColumnHeight();
-            var bottom = 0f;
-            var top = view.Y + Padding.Top;
-            foreach (var row in Rows())
-                bottom = Math.Max(bottom, RowRectOf(row, view with { Y = top }).Bottom - view.Y);
-            return bottom + Padding.Bottom;
+            LayOut(UiLayout.ReferenceRect(Owner));
+            return _contentHeight;
         }
     }
 
     /// <summary>The furthest the content scrolls: its height less the list's own height, or 0 when it fits.</summary>
-    public float MaxOffset => Math.Max(0f, ContentHeight - UiLayout.ReferenceRect(Owner).Height);
+    public float MaxOffset
+    {
+        get
+        {
+            var view = UiLayout.ReferenceRect(Owner);
+            LayOut(view);
+            return Math.Max(0f, _contentHeight - view.Height);
+        }
+    }
 
     /// <summary>True when the list shows its last row's bottom edge.</summary>
     public bool IsAtEnd => Offset >= MaxOffset - 0.5f;
@@ -64,28 +98,41 @@ public sealed class ScrollView : Component
     /// <summary>The rect of one of this list's rows, in reference pixels, given the list's own rect.</summary>
     internal PixelRect RowRect(SceneObject row, PixelRect view)
     {
-        var content = view with { Y = view.Y + Padding.Top - Offset };
+        LayOut(view);
+        var offset = Math.Clamp(_offset, 0f, Math.Max(0f, _contentHeight - view.Height));
+        var content = view with { Y = view.Y + Padding.Top - offset };
         if (!Column) return RowRectOf(row, content);
-        var top = content.Y;
-        foreach (var other in Rows())
-        {
-            if (other == row) break;
-            top += SlotHeight(other) + Spacing;
-        }
+        var top = content.Y + (_tops.TryGetValue(row, out var at) ? at : 0f);
         var slot = new PixelRect(view.X + Padding.Left, top, Math.Max(0, view.Width - Padding.Left - Padding.Right), SlotHeight(row));
         return row.GetComponent<UiRect>() is { } rect ? rect.Within(slot) : slot;
     }
 
-    private float ColumnHeight()
+    /// <summary>Works out each row's top (from the content's top) and the content's height, unless nothing that moves
+    /// them has changed since the last time.</summary>
+    private void LayOut(PixelRect view)
     {
-        var height = Padding.Top + Padding.Bottom;
+        var key = (World.HierarchyVersion, view);
+        if (_laidOut == key) return;
+        _laidOut = key;
+        _tops.Clear();
+        if (!Column)
+        {
+            var bottom = 0f;
+            var content = view with { Y = view.Y + Padding.Top };
+            foreach (var row in Rows())
+                bottom = Math.Max(bottom, RowRectOf(row, content).Bottom - view.Y);
+            _contentHeight = bottom + Padding.Bottom;
+            return;
+        }
+        var top = 0f;
         var count = 0;
         foreach (var row in Rows())
         {
-            height += SlotHeight(row);
-            count++;
+            if (count++ > 0) top += Spacing;
+            _tops[row] = top;
+            top += SlotHeight(row);
         }
-        return height + Math.Max(0, count - 1) * Spacing;
+        _contentHeight = Padding.Top + top + Padding.Bottom;
     }
 
     private PixelRect RowRectOf(SceneObject row, PixelRect content)

@@ -169,6 +169,22 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void ARowThatGrowsOrMovesToAnotherParentMovesTheRowsBelowAtOnce()
+    {
+        var (_, list, _) = TenRows();
+        var rows = list.Owner.Children.ToArray();
+        Assert.Equal(150, UiLayout.ReferenceRect(rows[1]).Y);
+
+        rows[0].GetComponent<UiRect>()!.Size = new Vector2(300, 80);
+        Assert.Equal((180f, 530f), (UiLayout.ReferenceRect(rows[1]).Y, list.ContentHeight));
+
+        rows[0].SetParent(null);
+        Assert.Equal((100f, 450f), (UiLayout.ReferenceRect(rows[1]).Y, list.ContentHeight));
+        list.Spacing = 5;
+        Assert.Equal(55, UiLayout.ReferenceRect(rows[2]).Y - UiLayout.ReferenceRect(rows[1]).Y);
+    }
+
+    [Fact]
     public void TheDrawListClipsRowsToTheListAndLeavesOutRowsWhollyOutsideIt()
     {
         var (world, list, _) = TenRows();
