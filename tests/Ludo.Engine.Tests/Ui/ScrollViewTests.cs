@@ -90,6 +90,28 @@ public class ScrollViewTests
     }
 
     [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 148f)]
+    public void AListUnderAPanelThatHoldsThePointerNeitherScrollsNorDrags(bool covered, float offset)
+    {
+        var (world, list, clicks) = TenRows();
+        var cover = UiFactory.Node(world, null, "cover", UiPlace.Fill());
+        if (covered) world.Ui().Modals.Open(cover);
+        else cover.SetActive(false);
+        world.MoveTo(200, Y(250));
+
+        // One notch (48), then a drag of 100 up.
+        world.Input.AddWheel(-1);
+        world.Tick(Frame);
+        world.Press(200, Y(250));
+        world.MoveTo(200, Y(150));
+        world.Release(200, Y(150));
+
+        Assert.Equal(offset, list.Offset);
+        Assert.Empty(clicks);
+    }
+
+    [Theory]
     [InlineData(100f, 100f, 0)]
     [InlineData(1000f, 300f, 0)]
     [InlineData(-50f, 0f, 0)]
