@@ -41,7 +41,7 @@ public sealed class UiSystem : IWorldSystem, IFrameStartSystem
     /// <summary>The text field that takes the keyboard, or null.</summary>
     public TextField? Focused { get; private set; }
 
-    /// <summary>The panels open over the rest of the UI; the topmost takes the pointer and Escape.</summary>
+    /// <summary>The panels open over the rest of the UI: the topmost takes Escape, one that holds the pointer keeps it.</summary>
     public ModalStack Modals { get; } = new();
 
     /// <summary>Gives the keyboard to <paramref name="field"/> (null: to no field).</summary>
