@@ -51,6 +51,10 @@ public sealed class ScrollView : Component
         }
     }
 
+    /// <summary>True keeps a list that shows its end at the end as rows are added (a chat follows new messages), while
+    /// one scrolled back by the player stays where it is.</summary>
+    public bool FollowsEnd { get; set; }
+
     /// <summary>Reference pixels one wheel notch scrolls.</summary>
     public float WheelStep { get; set; } = 48;
 
@@ -61,7 +65,12 @@ public sealed class ScrollView : Component
     /// (rows removed since it was set bring it back in range).</summary>
     public float Offset
     {
-        get => Math.Clamp(_offset, 0f, MaxOffset);
+        get
+        {
+            // Laid out first: a list that follows its end moves its offset when it is laid out again.
+            var max = MaxOffset;
+            return Math.Clamp(_offset, 0f, max);
+        }
         set => _offset = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, MaxOffset);
     }
 
@@ -113,6 +122,7 @@ public sealed class ScrollView : Component
     {
         var key = (World.HierarchyVersion, view);
         if (_laidOut == key) return;
+        var wasAtEnd = _laidOut is { View: var before } && _offset >= _contentHeight - before.Height - 0.5f;
         _laidOut = key;
         _tops.Clear();
         if (!Column)
@@ -133,6 +143,7 @@ public sealed class ScrollView : Component
             top += SlotHeight(row);
         }
         _contentHeight = Padding.Top + top + Padding.Bottom;
+        if (FollowsEnd && wasAtEnd) _offset = Math.Max(0f, _contentHeight - view.Height);
     }
 
     private PixelRect RowRectOf(SceneObject row, PixelRect content)

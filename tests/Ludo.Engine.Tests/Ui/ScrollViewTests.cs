@@ -175,6 +175,22 @@ public class ScrollViewTests
         Assert.Equal(["row10"], clicks);
     }
 
+    [Theory]
+    [InlineData(true, 300f, 400f)]
+    [InlineData(true, 120f, 120f)]
+    [InlineData(false, 300f, 300f)]
+    public void AListThatFollowsItsEndKeepsShowingNewRowsUnlessScrolledBack(bool follows, float before, float after)
+    {
+        var (world, list, clicks) = TenRows();
+        list.FollowsEnd = follows;
+        list.Offset = before;
+
+        AddRow(world, list, 10, clicks);
+        AddRow(world, list, 11, clicks);
+
+        Assert.Equal(after, list.Offset);
+    }
+
     [Fact]
     public void RemovedRowsCloseTheGapAndBringTheOffsetBackInRange()
     {
