@@ -230,7 +230,14 @@ public sealed class World
         if (obj.IsDestroying) return;
         foreach (var o in obj.SelfAndDescendants()) o.IsDestroying = true;
         _pendingDestroy.Add(obj);
+        NoteHierarchyChange();
     }
+
+    /// <summary>Counts changes that can move UI: an object shown, hidden, re-parented or destroyed, a UI rect changed.
+    /// Layouts that are costly to work out (a long scrolling list) keep theirs until it changes.</summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void NoteHierarchyChange() => HierarchyVersion++;
 
     /// <summary>Keeps a root object (and its subtree) alive across scene loads.</summary>
     public void KeepAlive(SceneObject obj)

@@ -8,18 +8,20 @@ using Raylib_cs;
 namespace Ludo.Desktop.Ui;
 
 /// <summary>Draws labels (aligned in their rect, with an optional shadow and outline, those from cached images) and text fields (text or
-/// placeholder, and a blinking caret while focused).</summary>
-public sealed class TextPainter(FontBook fonts, LabelImages images)
+/// placeholder, and a blinking caret while focused). Text is drawn in visual order; a right-to-left field keeps its text
+/// against the right edge with the caret at the text's left, where the next letter goes.</summary>
+public sealed class TextPainter(FontBook fonts, LabelImages images, Scissor scissor)
 {
     private const float Spacing = 0f;
     private const float FieldPadding = 10f;
 
     public void DrawLabel(Label label, UiDrawItem item)
     {
-        if (label.Text.Length == 0) return;
+        var text = label.DisplayedText;
+        if (text.Length == 0) return;
         var font = label.Bold ? fonts.Bold : fonts.Regular;
         var size = label.FontSize * item.Scale;
-        var measured = Raylib.MeasureTextEx(font, label.Text, size, Spacing);
+        var measured = Raylib.MeasureTextEx(font, text, size, Spacing);
         var r = item.Rect;
         var x = label.Horizontal switch
         {
@@ -35,9 +37,10 @@ public sealed class TextPainter(FontBook fonts, LabelImages images)
         };
         var at = new Vector2(MathF.Round(x), MathF.Round(y));
         var outline = label.OutlineWidth > 0 ? label.OutlineColor : null;
-        var look = new LabelLook(font.Texture.Id, label.Text, size, item.Colour, outline, label.OutlineWidth * item.Scale, label.ShadowColor, label.ShadowOffset * item.Scale);
+        var look = new LabelLook(font.Texture.Id, text, size, item.Colour, outline, label.OutlineWidth * item.Scale, label.ShadowColor, label.ShadowOffset * item.Scale);
         // A label fading in or out changes every frame, and a plain one is a single pass anyway: both are drawn directly.
-        if (item.Colour.A == 255 && (look.Outline != null || look.Shadow != null))
+        // So is one in a scrolling list, whose image would be made under the list's scissor.
+        if (item.Colour.A == 255 && item.Clip == null && (look.Outline != null || look.Shadow != null))
             images.Draw(look, measured, at, origin => DrawPasses(font, look, origin));
         else
             DrawPasses(font, look, at);
@@ -56,19 +59,24 @@ public sealed class TextPainter(FontBook fonts, LabelImages images)
     {
         var font = fonts.Regular;
         var size = field.FontSize * item.Scale;
-        var text = field.Text.Length > 0 ? field.Text : field.Placeholder;
+        var text = field.DisplayedText;
         var r = item.Rect;
         var padding = FieldPadding * item.Scale;
         var height = Raylib.MeasureTextEx(font, "Ag", size, Spacing).Y;
-        var at = new Vector2(MathF.Round(r.X + padding), MathF.Round(r.Y + (r.Height - height) / 2f));
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        var width = text.Length > 0 ? Raylib.MeasureTextEx(font, text, size, Spacing).X : 0f;
+        // Right to left: against the right edge, or against the left when too long, so the newest letters stay in view.
+        var x = field.IsRightToLeft ? Math.Max(r.X + padding, r.Right - padding - width) : r.X + padding;
+        var at = new Vector2(MathF.Round(x), MathF.Round(r.Y + (r.Height - height) / 2f));
+        var outer = scissor.Current;
+        scissor.Set(Scissor.Within(r, outer));
         if (text.Length > 0) Raylib.DrawTextEx(font, text, at, size, Spacing, item.Colour.ToRaylib());
         if (field.IsFocused && Raylib.GetTime() % 1.0 < 0.55)
         {
-            var caretX = at.X + (field.Text.Length > 0 ? Raylib.MeasureTextEx(font, field.Text, size, Spacing).X : 0f) + item.Scale;
+            var typed = field.Text.Length > 0 ? width : 0f;
+            var caretX = field.IsRightToLeft && field.Text.Length > 0 ? at.X - 2f * item.Scale : at.X + typed + item.Scale;
             Raylib.DrawLineEx(new Vector2(caretX, at.Y), new Vector2(caretX, at.Y + height), Math.Max(1.5f, 2f * item.Scale), field.TextColor.ToRaylib());
         }
-        Raylib.EndScissorMode();
+        scissor.Set(outer);
     }
 
     private static void DrawOutline(Font font, string text, Vector2 at, float size, float width, Rgba colour)

@@ -10,30 +10,42 @@ using UiImage = Ludo.Engine.Ui.Image;
 namespace Ludo.Desktop.Ui;
 
 /// <summary>Draws every shown UI element over the 3D scene, in tree order (later siblings on top): rounded panels
-/// with borders, pictures (whole, cut from the left, or swept round their centre), labels and text fields.</summary>
+/// with borders, pictures (whole, cut from the left, or swept round their centre; named or handed in as pixels),
+/// labels and text fields; the items of a scrolling list clipped to it.</summary>
 public sealed class UiPainter : IDisposable
 {
     private const int CornerSegments = 8;
     private readonly TextureLibrary _textures;
     private readonly FontBook _fonts;
     private readonly LabelImages _labels = new();
+    private readonly PixelTextures _pixels = new();
+    private readonly Scissor _scissor = new();
     private readonly TextPainter _text;
 
     public UiPainter(TextureLibrary textures, FontBook fonts)
     {
         _textures = textures;
         _fonts = fonts;
-        _text = new TextPainter(fonts, _labels);
+        _text = new TextPainter(fonts, _labels, _scissor);
     }
+
+    /// <summary>Textures made from pictures handed in as pixels, held now.</summary>
+    public int PixelTextureCount => _pixels.Count;
 
     public void Draw(World world)
     {
         _labels.BeginFrame();
         var items = world.Ui().DrawList();
-        if (items.Count == 0) return;
+        if (items.Count > 0) DrawItems(items);
+        _pixels.Sweep();
+    }
+
+    private void DrawItems(IReadOnlyList<UiDrawItem> items)
+    {
         _fonts.Fit(items.Max(i => i.Scale));
         foreach (var item in items)
         {
+            _scissor.Set(item.Clip);
             switch (item.Element)
             {
                 case Panel panel:
@@ -50,6 +62,7 @@ public sealed class UiPainter : IDisposable
                     break;
             }
         }
+        _scissor.Set(null);
     }
 
     private void DrawPanel(Panel panel, UiDrawItem item)
@@ -73,7 +86,7 @@ public sealed class UiPainter : IDisposable
     {
         var rect = ToRaylib(item.Rect);
         var colour = item.Colour.ToRaylib();
-        var picture = _textures.Find(image.Picture);
+        var picture = image.Pixels is { } pixels ? _pixels.For(image, pixels) : _textures.Find(image.Picture);
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
@@ -104,5 +117,9 @@ public sealed class UiPainter : IDisposable
 
     private static Rectangle ToRaylib(PixelRect r) => new(r.X, r.Y, r.Width, r.Height);
 
-    public void Dispose() => _labels.Dispose();
+    public void Dispose()
+    {
+        _labels.Dispose();
+        _pixels.Dispose();
+    }
 }

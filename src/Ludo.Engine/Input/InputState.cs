@@ -96,6 +96,9 @@ public sealed class InputState
         foreach (var key in _keysUp) if (takes(key)) _keysTaken.Add(key);
     }
 
+    /// <summary>Hides this frame's wheel movement from everyone else: a scrolling list under the pointer used it.</summary>
+    internal void TakeWheel() => _wheel = 0;
+
     /// <summary>A named axis: "Mouse X" and "Mouse Y" (pointer movement this frame, a tenth of a pixel per unit),
     /// "Mouse ScrollWheel" (a tenth per wheel notch), "Horizontal" and "Vertical" (-1 to 1 from the arrow keys or WASD).</summary>
     public float Axis(string name) => name switch

@@ -18,6 +18,9 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
+    /// <summary>The owner, or null before the component is attached.</summary>
+    internal SceneObject? OwnerIfAttached => _owner;
+
     /// <summary>Copies this component's settings onto a fresh component of the same type, used when a template is cloned.
     /// References to objects inside the cloned subtree are remapped through <paramref name="map"/>.</summary>
     protected internal virtual void CopyTo(Component clone, IReadOnlyDictionary<SceneObject, SceneObject> map)

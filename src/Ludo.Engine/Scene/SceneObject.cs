@@ -53,7 +53,12 @@ public sealed class SceneObject
     public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true) && !IsDestroyed;
 
     /// <summary>Shows or hides the object (and so its subtree).</summary>
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        World.NoteHierarchyChange();
+    }
 
     /// <summary>Makes this object a child of <paramref name="parent"/> (null: a root), keeping its world placement when asked.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPlacement = false)
@@ -68,6 +73,7 @@ public sealed class SceneObject
         Parent = parent;
         if (parent != null) parent._children.Add(this);
         else World.AddRoot(this);
+        World.NoteHierarchyChange();
         if (keepWorldPlacement)
         {
             Transform.Position = pos;
@@ -149,5 +155,6 @@ public sealed class SceneObject
         if (Parent != null) Parent._children.Remove(this);
         else World.RemoveRoot(this);
         Parent = null;
+        World.NoteHierarchyChange();
     }
 }

@@ -3,14 +3,18 @@ using Ludo.Engine.Scene;
 
 namespace Ludo.Engine.Ui;
 
-/// <summary>A picture (a texture the host makes, named by key), tinted, optionally only partly filled
-/// (a turn timer ring, a progress bar).</summary>
+/// <summary>A picture (a texture the host makes, named by key, or pixels handed in later), tinted, optionally only
+/// partly filled (a turn timer ring, a progress bar).</summary>
 public sealed class Image : Component
 {
     private float _fillAmount = 1f;
 
     /// <summary>Key of the picture, or null for a plain rect of the tint colour.</summary>
     public string? Picture { get; set; }
+
+    /// <summary>A picture that arrived after the image was made (a fetched avatar); while set it shows in place of
+    /// <see cref="Picture"/>, which is the placeholder meanwhile. It may be replaced or cleared at any time.</summary>
+    public PixelPicture? Pixels { get; set; }
 
     /// <summary>Colour multiplied with the picture.</summary>
     public Rgba Tint { get; set; } = Rgba.White;

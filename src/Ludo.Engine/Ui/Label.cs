@@ -7,8 +7,13 @@ namespace Ludo.Engine.Ui;
 /// <summary>Text drawn in its rect, with an optional shadow and outline to stay readable over the board.</summary>
 public sealed class Label : Component
 {
-    /// <summary>The text shown.</summary>
+    private readonly DisplayText _display = new();
+
+    /// <summary>The text shown, in logical order (the order it is typed and sent in).</summary>
     public string Text { get; set; } = "";
+
+    /// <summary>What the host draws: <see cref="Text"/> in visual order (Hebrew and Arabic turned round, Arabic joined).</summary>
+    public string DisplayedText => _display.Of(Text);
 
     /// <summary>Font size in reference pixels.</summary>
     public float FontSize { get; set; } = 24;

@@ -9,10 +9,12 @@ namespace Ludo.Engine.Ui;
 /// <summary>A one-line text input. A tap focuses it; while focused it takes the frame's typed text, Backspace
 /// removes the last character and Enter raises <see cref="OnSubmit"/>. The keys it takes (<see cref="TextFieldKeys"/>)
 /// read as not pressed to the rest of the game while it is focused. Its background is a <see cref="Panel"/> on
-/// the same object; the host draws the text (or the placeholder) in the field's rect.</summary>
+/// the same object; the host draws the text (or the placeholder) in the field's rect, Hebrew and Arabic in visual order
+/// (<see cref="DisplayedText"/>) while <see cref="Text"/> stays in the order typed.</summary>
 public sealed class TextField : Component
 {
     private string _text = "";
+    private readonly DisplayText _display = new();
 
     /// <summary>The text typed so far; setting it cuts it to <see cref="CharacterLimit"/>.</summary>
     public string Text
@@ -26,6 +28,12 @@ public sealed class TextField : Component
             OnChanged?.Invoke(_text);
         }
     }
+
+    /// <summary>What the host draws: <see cref="Text"/>, or the placeholder while it is empty, in visual order.</summary>
+    public string DisplayedText => _display.Of(_text.Length > 0 ? _text : Placeholder);
+
+    /// <summary>True when the drawn text reads right to left: the host puts it against the right edge, the caret at its left.</summary>
+    public bool IsRightToLeft => _display.IsRightToLeft(_text.Length > 0 ? _text : Placeholder);
 
     /// <summary>Shown in <see cref="PlaceholderColor"/> while the text is empty.</summary>
     public string Placeholder { get; set; } = "";

@@ -70,6 +70,16 @@ public static class UiFactory
         return button;
     }
 
+    /// <summary>A scrolling list on a panel of <paramref name="background"/> (clear when not given): objects made under
+    /// its object are its rows, in a column <paramref name="spacing"/> apart.</summary>
+    public static ScrollView ScrollList(World world, SceneObject? parent, string name, UiPlace place, float spacing = 0, Rgba? background = null)
+    {
+        var panel = Panel(world, parent, name, place, background ?? new Rgba(0, 0, 0, 0));
+        var list = panel.Owner.AddComponent<ScrollView>();
+        list.Spacing = spacing;
+        return list;
+    }
+
     /// <summary>A one-line text input on a panel of <paramref name="background"/> (white when not given).</summary>
     public static TextField TextField(World world, SceneObject? parent, string name, UiPlace place, string placeholder = "",
         float fontSize = 24, int characterLimit = 0, Rgba? background = null)

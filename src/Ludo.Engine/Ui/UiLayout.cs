@@ -22,7 +22,8 @@ public static class UiLayout
     }
 
     /// <summary>The element's rect in reference pixels; the canvas spans the window divided by the scale.
-    /// An object without a <see cref="UiRect"/> takes the rect of its nearest ancestor that has one.</summary>
+    /// An object without a <see cref="UiRect"/> takes the rect of its nearest ancestor that has one; a row of a
+    /// <see cref="ScrollView"/> is placed by the list.</summary>
     public static PixelRect ReferenceRect(SceneObject obj)
     {
         var scale = Scale(obj);
@@ -32,7 +33,9 @@ public static class UiLayout
 
     private static PixelRect Within(SceneObject obj, PixelRect canvas)
     {
-        var parentRect = obj.Parent is { } parent ? Within(parent, canvas) : canvas;
+        if (obj.Parent is not { } parent) return obj.GetComponent<UiRect>() is { } top ? top.Within(canvas) : canvas;
+        var parentRect = Within(parent, canvas);
+        if (parent.GetComponent<ScrollView>() is { } list) return list.RowRect(obj, parentRect);
         return obj.GetComponent<UiRect>() is { } rect ? rect.Within(parentRect) : parentRect;
     }
 }

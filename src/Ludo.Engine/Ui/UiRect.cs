@@ -8,17 +8,46 @@ namespace Ludo.Engine.Ui;
 /// ancestor with a <see cref="UiRect"/>, or the whole canvas.</summary>
 public sealed class UiRect : Component
 {
+    private UiAnchor _anchor = UiAnchor.TopLeft;
+    private Vector2 _offset;
+    private Vector2 _size = new(100, 100);
+    private UiInsets _margins;
+
     /// <summary>Where the rect sits in its parent.</summary>
-    public UiAnchor Anchor { get; set; } = UiAnchor.TopLeft;
+    public UiAnchor Anchor
+    {
+        get => _anchor;
+        set => Change(ref _anchor, value);
+    }
 
     /// <summary>Shift from the anchor point, in reference pixels, x right and y down (ignored when stretched).</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => _offset;
+        set => Change(ref _offset, value);
+    }
 
     /// <summary>Width and height in reference pixels (ignored when stretched).</summary>
-    public Vector2 Size { get; set; } = new(100, 100);
+    public Vector2 Size
+    {
+        get => _size;
+        set => Change(ref _size, value);
+    }
 
     /// <summary>Distances in from the parent's edges when <see cref="Anchor"/> is <see cref="UiAnchor.Stretch"/>.</summary>
-    public UiInsets Margins { get; set; }
+    public UiInsets Margins
+    {
+        get => _margins;
+        set => Change(ref _margins, value);
+    }
+
+    // A change tells the world, so that lists laid out from rects work theirs out again.
+    private void Change<T>(ref T field, T value) where T : struct
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        OwnerIfAttached?.World.NoteHierarchyChange();
+    }
 
     /// <summary>Applies a whole placement at once.</summary>
     public UiRect Place(UiPlace place)

@@ -3,6 +3,7 @@ using Ludo.Engine;
 using Ludo.Engine.Rendering;
 using Ludo.Engine.Audio;
 using Ludo.Engine.Scene;
+using Ludo.Engine.Ui;
 using Ludo.Game.Board;
 using Ludo.Game.Shell;
 using Ludo.Game.Turns;
@@ -40,7 +41,7 @@ public static class MatchSceneBuilder
         // Offline, the back button asks first; the menu and the question pause the match while they show.
         var leave = LeaveQuestionBuilder.Build(world);
         hud.BackButton.RemoveAllClickActions();
-        hud.BackButton.AddClickAction(() => leave.Panel.SetActive(true));
+        hud.BackButton.AddClickAction(() => world.Ui().Modals.Open(leave.Panel));
         flow.pausingPanels = [hud.MenuPanel, leave.Panel];
     }
 

@@ -40,7 +40,7 @@ public static class MenuSceneBuilder
         var loading = MenuPanels.Loading(world, canvas);
         manager.m_Menus = [main, loading];
         starter.Quality = MenuPanels.Quality(world, canvas, mute, starter);
-        world.CreateObject("BackKey").AddComponent<backButton>().panels = [starter.Quality];
+        world.CreateObject("BackKey").AddComponent<backButton>();
     }
 
     private static void BuildBackdrop(World world)

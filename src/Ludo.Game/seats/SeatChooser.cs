@@ -37,11 +37,11 @@ public sealed class SeatChooser : Behaviour
         Show();
     }
 
-    /// <summary>Shows the panel.</summary>
-    public void Open() => Owner.SetActive(true);
+    /// <summary>Shows the panel on top of the modal stack: it alone takes the pointer, and the back key closes it.</summary>
+    public void Open() => World.Ui().Modals.Open(Owner);
 
     /// <summary>Hides the panel.</summary>
-    public void Close() => Owner.SetActive(false);
+    public void Close() => World.Ui().Modals.Close(Owner);
 
     private void Show()
     {

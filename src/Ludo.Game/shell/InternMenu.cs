@@ -32,8 +32,14 @@ public sealed class InternMenu : Behaviour
         if (soundButt != null && soundSprites.Count == 2) soundButt.Picture = soundSprites[SoundState ? 1 : 0];
     }
 
-    /// <summary>Shows <paramref name="panel"/> if hidden, hides it if shown.</summary>
-    public void ActiveInerMenuPanel(SceneObject panel) => panel.SetActive(!panel.ActiveSelf);
+    /// <summary>Shows <paramref name="panel"/> if hidden, hides it if shown. Shown, it is on top of the modal stack, so
+    /// the back key closes it (and a panel opened over it first); the HUD and the board still take the pointer.</summary>
+    public void ActiveInerMenuPanel(SceneObject panel)
+    {
+        var modals = World.Ui().Modals;
+        if (panel.ActiveSelf) modals.Close(panel);
+        else modals.Open(panel, holdsPointer: false);
+    }
 
     /// <summary>Swaps the camera button's picture to the state the press brings; the camera itself is the camera switch's.</summary>
     public void ChangeCamera()

@@ -3,7 +3,8 @@ using Ludo.Engine.Scene;
 
 namespace Ludo.Game.Shell;
 
-/// <summary>The device back key in a match: opens the in-match menu, or closes it when it is open.</summary>
+/// <summary>The device back key in a match: opens the in-match menu. An open menu, and any panel over it, sits on the
+/// UI's modal stack, which takes the key first and closes the topmost, so the key reaches this only when none is open.</summary>
 public sealed class MenuKey : Behaviour
 {
     /// <summary>The in-match menu.</summary>

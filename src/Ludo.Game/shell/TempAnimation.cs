@@ -1,6 +1,7 @@
 using System.Collections;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Scenes;
+using Ludo.Engine.Ui;
 
 namespace Ludo.Game.Shell;
 
@@ -27,11 +28,11 @@ public sealed class TempAnimation : Behaviour
         StartRoutine(ShowLoading(load));
     }
 
-    /// <summary>Shows the quality panel.</summary>
-    public void OPenQuality() => Panel.SetActive(true);
+    /// <summary>Shows the quality panel on top of the modal stack, so that it alone takes the pointer and the back key.</summary>
+    public void OPenQuality() => World.Ui().Modals.Open(Panel);
 
     /// <summary>Hides the quality panel.</summary>
-    public void CloseQuality() => Panel.SetActive(false);
+    public void CloseQuality() => World.Ui().Modals.Close(Panel);
 
     private IEnumerator ShowLoading(SceneLoad load)
     {

@@ -3,18 +3,13 @@ using Ludo.Engine.Scene;
 
 namespace Ludo.Game.Shell;
 
-/// <summary>The device back key (Escape on a desktop) in the menu: it closes the topmost open panel of
-/// <see cref="panels"/> (later ones lie on top), and ends the application, without asking, only when none is open.</summary>
+/// <summary>The device back key (Escape on a desktop) in the menu: it ends the application, without asking. A panel
+/// open over the menu (settings, who plays) sits on the UI's modal stack, which takes the key first and closes the
+/// topmost panel, so the key reaches this only when none is open.</summary>
 public sealed class backButton : Behaviour
 {
-    /// <summary>The panels that open over the menu, bottom first.</summary>
-    public List<SceneObject> panels = [];
-
     protected override void OnFrame()
     {
-        if (!World.Input.WentDown(Key.Escape)) return;
-        var open = panels.LastOrDefault(p => p.ActiveSelf);
-        if (open != null) open.SetActive(false);
-        else World.Quit();
+        if (World.Input.WentDown(Key.Escape)) World.Quit();
     }
 }
