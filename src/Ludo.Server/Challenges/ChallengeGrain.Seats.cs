@@ -6,33 +6,38 @@ namespace Ludo.Server.Challenges;
 
 public sealed partial class ChallengeGrain
 {
-    public Task PlayerDisconnected(string playerId)
+    // One-way calls may arrive in either order, so both ask the player grain where the player is now.
+    public async Task PlayerDisconnected(string playerId)
     {
         var seat = SeatOf(playerId);
-        if (seat >= 0 && !_seats[seat].Left && _match.Phase != MatchPhase.Finished)
+        if (seat >= 0 && !_seats[seat].Left && _match.Phase != MatchPhase.Finished && !await RefreshAddressAsync(seat))
         {
             _seats[seat].Address = null;
             StartGrace(seat);
         }
-
-        return Task.CompletedTask;
     }
 
     public async Task PlayerReconnected(string playerId)
     {
         var seat = SeatOf(playerId);
-        if (seat < 0 || _seats[seat].Left)
+        if (seat >= 0 && !_seats[seat].Left)
         {
-            return;
+            await RefreshAddressAsync(seat);
+        }
+    }
+
+    // True when the player is connected: the seat takes that address and its grace ends.
+    private async Task<bool> RefreshAddressAsync(int seat)
+    {
+        if (await GrainFactory.GetGrain<IPlayerGrain>(_seats[seat].PlayerId).GetConnection() is not { } address)
+        {
+            return false;
         }
 
-        var address = await GrainFactory.GetGrain<IPlayerGrain>(playerId).GetConnection();
-        if (address is not null)
-        {
-            _seats[seat].Grace?.Dispose();
-            _seats[seat].Grace = null;
-            _seats[seat].Address = address;
-        }
+        _seats[seat].Grace?.Dispose();
+        _seats[seat].Grace = null;
+        _seats[seat].Address = address;
+        return true;
     }
 
     private void StartGrace(int seat)
@@ -45,7 +50,7 @@ public sealed partial class ChallengeGrain
     {
         _seats[seat].Grace?.Dispose();
         _seats[seat].Grace = null;
-        if (_seats[seat].Address is null && !_seats[seat].Left)
+        if (_seats[seat].Address is null && !_seats[seat].Left && !await RefreshAddressAsync(seat))
         {
             Leave(seat, "stayed away past the grace");
             if (_settlePending || _releasePending)

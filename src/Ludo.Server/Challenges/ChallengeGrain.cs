@@ -42,9 +42,15 @@ public sealed partial class ChallengeGrain(
         }
 
         var challengeId = this.GetPrimaryKeyString();
-        if (setup.Stake > 0 && await store.OpenEscrowAsync(challengeId, setup.PlayerIds, setup.Stake) != StoreOutcome.Done)
+        if (setup.Stake > 0)
         {
-            return false;
+            if (await store.OpenEscrowAsync(challengeId, setup.PlayerIds, setup.Stake) != StoreOutcome.Done)
+            {
+                return false;
+            }
+
+            // From here on a failure leaves the escrow to the refund of the deactivation.
+            _escrowOpen = true;
         }
 
         var players = setup.PlayerIds.Select(id => GrainFactory.GetGrain<IPlayerGrain>(id)).ToArray();
@@ -53,7 +59,6 @@ public sealed partial class ChallengeGrain(
         await Task.WhenAll(players.Select(player => player.SetChallenge(challengeId)));
 
         _setup = setup;
-        _escrowOpen = setup.Stake > 0;
         _seats = new ChallengeSeat[players.Length];
         _targets = new ConnectionAddress[players.Length];
         var colours = new Colour[players.Length];

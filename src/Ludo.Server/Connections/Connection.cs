@@ -68,9 +68,10 @@ public sealed class Connection : IOperationContext
             await _grains.GetGrain<IPlayerGrain>(previous).Disconnected(Address);
         }
 
+        // Bound only once the player grain knows, so a failed call leaves the connection as it was.
+        await _grains.GetGrain<IPlayerGrain>(playerId).Connected(Address, displayName);
         PlayerId = playerId;
         DisplayName = displayName;
-        await _grains.GetGrain<IPlayerGrain>(playerId).Connected(Address, displayName);
         ConnectionLog.SignedIn(_logger, Address.Connection, playerId);
     }
 

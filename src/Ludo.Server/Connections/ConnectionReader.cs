@@ -6,19 +6,16 @@ namespace Ludo.Server.Connections;
 
 /// <summary>The read loop of one connection. The next receive is posted before the current request's handling is
 /// awaited, and that handling finishes before the next message is handed on, so requests of one connection are answered
-/// in order and the socket's pooled async objects stay in use. Two buffers take turns: one holds the request being
-/// handled while the other receives.</summary>
+/// in order and the socket's pooled async objects stay in use. One buffer serves: a request is read out of it before
+/// its handling first yields, so the next receive may fill it at once.</summary>
 internal sealed class ConnectionReader(WebSocket socket, Connection connection, OperationDispatcher dispatcher, ServerOptions options, ILogger logger)
 {
     public async Task RunAsync(CancellationToken stopping)
     {
-        using var first = new ReceiveBuffer(options.MaxFrameBytes);
-        using var second = new ReceiveBuffer(options.MaxFrameBytes);
-        var current = first;
-        var spare = second;
+        using var buffer = new ReceiveBuffer(options.MaxFrameBytes);
         try
         {
-            var receive = socket.ReceiveAsync(current.Free(), stopping);
+            var receive = socket.ReceiveAsync(buffer.Free(), stopping);
             while (true)
             {
                 var result = await receive;
@@ -34,8 +31,8 @@ internal sealed class ConnectionReader(WebSocket socket, Connection connection, 
                     return;
                 }
 
-                current.Received(result.Count);
-                if (current.Length > options.MaxFrameBytes)
+                buffer.Received(result.Count);
+                if (buffer.Length > options.MaxFrameBytes)
                 {
                     await CloseAsync(WebSocketCloseStatus.MessageTooBig, $"a frame is at most {options.MaxFrameBytes} bytes");
                     return;
@@ -43,14 +40,13 @@ internal sealed class ConnectionReader(WebSocket socket, Connection connection, 
 
                 if (!result.EndOfMessage)
                 {
-                    receive = socket.ReceiveAsync(current.Free(), stopping);
+                    receive = socket.ReceiveAsync(buffer.Free(), stopping);
                     continue;
                 }
 
-                var handling = HandleAsync(current.Message);
-                (current, spare) = (spare, current);
-                current.Clear();
-                receive = socket.ReceiveAsync(current.Free(), stopping);
+                var handling = HandleAsync(buffer.Message);
+                buffer.Clear();
+                receive = socket.ReceiveAsync(buffer.Free(), stopping);
                 await handling;
             }
         }
@@ -62,6 +58,7 @@ internal sealed class ConnectionReader(WebSocket socket, Connection connection, 
 
     private ValueTask HandleAsync(ReadOnlyMemory<byte> message)
     {
+        // Reads the whole frame before anything here awaits: the caller reuses the buffer as soon as this returns.
         var read = RequestReader.TryRead(message.Span, out var request, out var error);
         connection.BeginRequest(request.Rid);
         if (!connection.RateLimit.TryTake())

@@ -1,4 +1,5 @@
 using Ludo.Protocol;
+using Ludo.Server.Hosting;
 using Ludo.Server.Players;
 using Ludo.Server.Push;
 using Ludo.Server.Push.Relay;
@@ -25,7 +26,10 @@ public static class ConnectionSetup
     /// <summary>Maps the WebSocket endpoint.</summary>
     public static WebApplication MapLudoConnections(this WebApplication app)
     {
-        app.UseWebSockets();
+        // A client that stops answering pings (a dead peer sends no close) is dropped, so its player leaves its
+        // queue and its match starts the grace period.
+        var options = app.Services.GetRequiredService<ServerOptions>();
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = options.KeepAliveInterval, KeepAliveTimeout = options.KeepAliveTimeout });
         app.Map(HttpPaths.WebSocket, (HttpContext http, WebSocketEndpoint endpoint) => endpoint.AcceptAsync(http));
         return app;
     }

@@ -14,8 +14,12 @@ public static class CommandLineHelp
 
           --urls URL                  where to listen (default http://127.0.0.1:5080)
           --Ludo:DatabasePath=FILE    the SQLite database (default ludo-server.db)
-          --Ludo:SiloPort=N           Orleans silo port (default 11111)
-          --Ludo:GatewayPort=N        Orleans gateway port (default 30000)
+          --Ludo:SiloPort=N           Orleans silo port (default 11111; 0 picks a free one)
+          --Ludo:GatewayPort=N        Orleans gateway port (default 30000; 0 picks a free one)
+          --Ludo:PrimarySiloPort=N    join the cluster whose primary silo has this port on this machine
+          --Ludo:MaxFrameBytes=N      largest request frame (default 16384)
+          --Ludo:RequestsPerSecond=N  per-connection rate limit (default 50, with a burst of RequestBurst=100)
+          --Logging:Console:FormatterName=json   structured JSON log lines
           --help                      this text
 
         Every setting can also come from appsettings.json (section "Ludo") or the environment (Ludo__DatabasePath=...).

@@ -49,6 +49,15 @@ public sealed class ServerOptions
     /// <summary>Frames a connection's send queue holds; a client that falls this far behind is dropped.</summary>
     public int SendQueueFrames { get; set; } = 1024;
 
+    /// <summary>Frames waiting for one other silo's relay; more are dropped (and logged) while that silo holds up.</summary>
+    public int RelayQueueFrames { get; set; } = 65_536;
+
+    /// <summary>How often the server pings an idle socket.</summary>
+    public TimeSpan KeepAliveInterval { get; set; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>How long a ping may go unanswered before the socket counts as dead and is closed.</summary>
+    public TimeSpan KeepAliveTimeout { get; set; } = TimeSpan.FromSeconds(15);
+
     /// <summary>How long a closing connection may take to write what it has queued and its close frame.</summary>
     public TimeSpan CloseTimeout { get; set; } = TimeSpan.FromSeconds(2);
 

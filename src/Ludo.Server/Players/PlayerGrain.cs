@@ -6,7 +6,7 @@ namespace Ludo.Server.Players;
 
 /// <summary>Where one player is connected and what the player is in. Kept in memory only: after a restart every
 /// player signs in again and no match survives.</summary>
-internal sealed class PlayerGrain(IServiceProvider services) : Grain, IPlayerGrain
+internal sealed class PlayerGrain(IMatchmaker matchmaker) : Grain, IPlayerGrain
 {
     private ConnectionAddress? _connection;
     private string _displayName = "";
@@ -33,7 +33,7 @@ internal sealed class PlayerGrain(IServiceProvider services) : Grain, IPlayerGra
 
         _connection = null;
         var playerId = this.GetPrimaryKeyString();
-        if (_queue is not null && services.GetService<IMatchmaker>() is { } matchmaker)
+        if (_queue is not null)
         {
             await matchmaker.CancelAsync(playerId);
             _queue = null;

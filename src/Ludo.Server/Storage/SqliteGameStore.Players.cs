@@ -13,6 +13,14 @@ public sealed partial class SqliteGameStore
     {
         ArgumentOutOfRangeException.ThrowIfNegative(startingCoins);
         ArgumentOutOfRangeException.ThrowIfNegative(startingGems);
+
+        // Every sign-in asks; only the first needs a write turn.
+        var existing = await _database.ReadAsync(connection => PlayerOfSocial(connection, socialId));
+        if (existing is not null)
+        {
+            return existing;
+        }
+
         return await _database.WriteAsync(connection =>
         {
             connection.Execute(
@@ -20,9 +28,7 @@ public sealed partial class SqliteGameStore
                 "ON CONFLICT (social_id) DO NOTHING",
                 ("$player", RandomIds.NewPlayerId()), ("$social", socialId), ("$name", displayName),
                 ("$coins", startingCoins), ("$gems", startingGems));
-            var player = connection.Query($"SELECT {PlayerColumns} FROM players p WHERE p.social_id = $social", ReadPlayer,
-                ("$social", socialId)).Single();
-            return (player, true);
+            return (PlayerOfSocial(connection, socialId)!, true);
         });
     }
 
@@ -40,6 +46,9 @@ public sealed partial class SqliteGameStore
             "JOIN social_accounts s ON s.social_id = p.social_id " +
             "WHERE me.player_id = $player ORDER BY s.name_key, p.player_id",
             ReadPlayer, ("$player", playerId)));
+
+    private static PlayerRecord? PlayerOfSocial(SqliteConnection connection, string socialId) =>
+        connection.Query($"SELECT {PlayerColumns} FROM players p WHERE p.social_id = $social", ReadPlayer, ("$social", socialId)).SingleOrDefault();
 
     private static PlayerRecord ReadPlayer(SqliteDataReader row) => new(
         row.GetString(0), row.GetString(1), row.GetString(2),

@@ -8,6 +8,9 @@ public sealed partial class SqliteGameStore
 {
     private const string SocialColumns = "social_id, display_name, password_hash, salt, iterations";
 
+    /// <summary>The most tokens an account holds at once; a new one retires the oldest beyond it.</summary>
+    public const int TokensPerAccount = 20;
+
     /// <inheritdoc />
     public Task<SocialAccount?> CreateSocialAccountAsync(string displayName, byte[] passwordHash, byte[] salt, int iterations) =>
         _database.WriteAsync(connection =>
@@ -35,8 +38,13 @@ public sealed partial class SqliteGameStore
     public Task AddAccessTokenAsync(string socialId, byte[] tokenHash, DateTimeOffset expires) =>
         _database.WriteAsync(connection =>
         {
+            connection.Execute("DELETE FROM access_tokens WHERE expires_ms <= $now", ("$now", Millis(_time.GetUtcNow())));
             connection.Execute("INSERT INTO access_tokens (token_hash, social_id, expires_ms) VALUES ($hash, $id, $expires)",
                 ("$hash", tokenHash), ("$id", socialId), ("$expires", Millis(expires)));
+            connection.Execute(
+                "DELETE FROM access_tokens WHERE social_id = $id AND rowid NOT IN " +
+                "(SELECT rowid FROM access_tokens WHERE social_id = $id ORDER BY expires_ms DESC, rowid DESC LIMIT $keep)",
+                ("$id", socialId), ("$keep", TokensPerAccount));
             return (0, true);
         });
 

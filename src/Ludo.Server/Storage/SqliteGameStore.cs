@@ -9,9 +9,13 @@ namespace Ludo.Server.Storage;
 public sealed partial class SqliteGameStore : IGameStore, IDisposable
 {
     private readonly SqliteDatabase _database;
+    private readonly TimeProvider _time;
 
-    public SqliteGameStore(ServerOptions options)
+    /// <summary>The store of <see cref="ServerOptions.DatabasePath"/>; <paramref name="time"/> (the system clock by
+    /// default) decides which access tokens have expired when old ones are cleared away.</summary>
+    public SqliteGameStore(ServerOptions options, TimeProvider? time = null)
     {
+        _time = time ?? TimeProvider.System;
         var path = Path.GetFullPath(options.DatabasePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         _database = new SqliteDatabase(path);

@@ -9,7 +9,7 @@ public static class StorageSetup
     /// before the server takes connections.</summary>
     public static IServiceCollection AddLudoStorage(this IServiceCollection services, ServerOptions options)
     {
-        services.AddSingleton(_ => new SqliteGameStore(options));
+        services.AddSingleton(provider => new SqliteGameStore(options, provider.GetRequiredService<TimeProvider>()));
         services.AddSingleton<IGameStore>(provider => provider.GetRequiredService<SqliteGameStore>());
         services.AddHostedService<StoreStartup>();
         return services;

@@ -29,7 +29,7 @@ public sealed class RefusalTests
     [Fact]
     public async Task OutOfTurnMistypedAndForeignEventsAreRefusedAndChangeNothing()
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(Table.Unthrottled);
         await using var table = await Table.SeatAsync(server, MatchShortCodes.OneVsOne);
         await using var outsider = (await Player.SignInAsync(server, "outsider")).Client;
         await table.ReadyAsync();
@@ -59,7 +59,7 @@ public sealed class RefusalTests
     [Fact]
     public async Task AMoveTheRulesDoNotAllowOrForAnotherSeatIsRefusedAndTheLegalOneStillGoes()
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(Table.Unthrottled);
         await using var table = await Table.SeatAsync(server, MatchShortCodes.OneVsOne);
         await table.ReadyAsync();
         var play = new TablePlay(table);

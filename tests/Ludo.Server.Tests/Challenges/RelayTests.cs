@@ -10,7 +10,7 @@ public sealed class RelayTests
     [Fact]
     public async Task RollsMovesAndTurnsReachEveryPlayerInTheSameOrder()
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(Table.Unthrottled);
         await using var table = await Table.SeatAsync(server, MatchShortCodes.Four);
         await table.ReadyAsync();
         var play = new TablePlay(table);
@@ -30,7 +30,7 @@ public sealed class RelayTests
     [Fact]
     public async Task TheClockOfTheSeatOnTurnGoesToTheOthersAndChatToEveryoneAsTheSendersSeat()
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(Table.Unthrottled);
         await using var table = await Table.SeatAsync(server, MatchShortCodes.Four);
         await table.ReadyAsync();
 

@@ -14,6 +14,9 @@ internal sealed class Table : IAsyncDisposable
         ChallengeId = challengeId;
     }
 
+    /// <summary>Settings that lift the per-connection rate limit, for tests whose devices play many turns at once.</summary>
+    public static readonly string[] Unthrottled = ["--Ludo:RequestsPerSecond=100000", "--Ludo:RequestBurst=100000"];
+
     public Player[] Players { get; }
 
     public string MatchId { get; }
@@ -35,14 +38,17 @@ internal sealed class Table : IAsyncDisposable
         return await SeatAsync(players, matchShortCode, skill);
     }
 
-    /// <summary>Matchmakes <paramref name="players"/> in their order into one challenge.</summary>
-    public static async Task<Table> SeatAsync(Player[] players, string matchShortCode, long skill)
+    /// <summary>Matchmakes <paramref name="players"/> in their order into one challenge, after
+    /// <paramref name="waiting"/>, who asked already and sit before them.</summary>
+    public static async Task<Table> SeatAsync(Player[] players, string matchShortCode, long skill, Player[]? waiting = null)
     {
         foreach (var player in players)
         {
             var queued = await player.MatchmakeAsync(matchShortCode, skill);
             Assert.True(queued.Errors is null, queued.JsonText);
         }
+
+        players = [.. waiting ?? [], .. players];
 
         string? matchId = null;
         string? challengeId = null;

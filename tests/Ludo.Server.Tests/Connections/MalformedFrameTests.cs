@@ -94,6 +94,17 @@ public sealed class MalformedFrameTests(ServerFixture fixture) : IClassFixture<S
     }
 
     [Fact]
+    public async Task PlainHttpRequestToTheSocketPathIsRefused()
+    {
+        using var http = new HttpClient { BaseAddress = fixture.Server.BaseAddress };
+
+        var response = await http.GetAsync(HttpPaths.WebSocket.TrimStart('/'));
+
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.Contains("WebSocket", await response.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task FrameJustAtTheLimitIsRead()
     {
         await using var client = await WireClient.ConnectAsync(fixture.Server);

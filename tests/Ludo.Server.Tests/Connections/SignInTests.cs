@@ -73,12 +73,30 @@ public sealed class SignInTests(ServerFixture fixture) : IClassFixture<ServerFix
     {
         await using var server = await TestServer.StartAsync("--Ludo:TokenLifetime=00:00:00.300");
         var (token, _) = await SocialAccounts.CreateAsync(server, "late");
+        using var http = new HttpClient { BaseAddress = server.BaseAddress };
+        http.DefaultRequestHeaders.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
+        await Eventually.HoldsAsync(async () => (await http.GetAsync(HttpPaths.SocialMe.TrimStart('/'))).StatusCode == System.Net.HttpStatusCode.Unauthorized, "the token expiring");
         await using var client = await WireClient.ConnectAsync(server);
 
-        await Eventually.HoldsAsync(async () => (await client.RequestAsync(SignIn(token))).Errors?.Code == ErrorCodes.BadToken, "the token expiring");
+        var reply = await client.RequestAsync(SignIn(token));
 
+        Assert.Equal(ErrorCodes.BadToken, reply.Errors?.Code);
         var account = await client.RequestAsync(new RequestFrame { Op = Operations.AccountDetails });
         Assert.Equal(ErrorCodes.NotSignedIn, account.Errors?.Code);
+    }
+
+    [Fact]
+    public async Task FailedSignInKeepsThePlayerSignedInBefore()
+    {
+        var (client, playerId) = await SocialAccounts.SignedInAsync(Server, Name("fay"));
+        await using (client)
+        {
+            Assert.Equal(ErrorCodes.BadToken, (await client.RequestAsync(SignIn("forged"))).Errors?.Code);
+
+            var account = await client.RequestAsync(new RequestFrame { Op = Operations.AccountDetails });
+            Assert.True(account.Data.TryGetText(AccountFields.UserId, out var stillPlayer));
+            Assert.Equal(playerId, stillPlayer);
+        }
     }
 
     [Fact]

@@ -1,11 +1,14 @@
 using Ludo.Protocol;
+using Ludo.Server.Tests.Connections;
 using Ludo.Server.Tests.Support;
 using SkiaSharp;
 
 namespace Ludo.Server.Tests.Social;
 
-public sealed class PictureTests
+public sealed class PictureTests(ServerFixture fixture) : IClassFixture<ServerFixture>
 {
+    private TestServer Server => fixture.Server;
+
     [Theory]
     [InlineData(210, 210)]
     [InlineData(16, 16)]
@@ -13,9 +16,8 @@ public sealed class PictureTests
     [InlineData(300, 120)]
     public async Task APictureIsAPngOfExactlyTheSizeAsked(int width, int height)
     {
-        await using var server = await TestServer.StartAsync();
-        var (_, socialId) = await SocialAccounts.CreateAsync(server, "Picture Person");
-        using var http = new SocialHttp(server);
+        var (_, socialId) = await SocialAccounts.CreateAsync(Server, UniqueName("sized"));
+        using var http = new SocialHttp(Server);
 
         var (status, bytes, type) = await http.GetBytesAsync(HttpPaths.Picture(socialId, width, height));
 
@@ -48,6 +50,8 @@ public sealed class PictureTests
         Assert.InRange(WhitePixels(picture), 210 * 210 / 50, 210 * 210 / 2);
     }
 
+    private static string UniqueName(string prefix) => prefix + " " + Guid.NewGuid().ToString("N")[..8];
+
     private static int WhitePixels(SKBitmap picture) =>
         picture.Pixels.Count(pixel => pixel.Red > 240 && pixel.Green > 240 && pixel.Blue > 240);
 
@@ -60,9 +64,8 @@ public sealed class PictureTests
     [InlineData("width=2.5e2")]
     public async Task ASizeOutsideTheRangeIsABadRequest(string query)
     {
-        await using var server = await TestServer.StartAsync();
-        var (_, socialId) = await SocialAccounts.CreateAsync(server, "Size Checker");
-        using var http = new SocialHttp(server);
+        var (_, socialId) = await SocialAccounts.CreateAsync(Server, UniqueName("checker"));
+        using var http = new SocialHttp(Server);
 
         var (status, _, type) = await http.GetBytesAsync($"/{socialId}/picture?{query}");
 
@@ -72,8 +75,7 @@ public sealed class PictureTests
     [Fact]
     public async Task AnUnknownIdIsNotFound()
     {
-        await using var server = await TestServer.StartAsync();
-        using var http = new SocialHttp(server);
+        using var http = new SocialHttp(Server);
 
         Assert.Equal(404, (await http.GetBytesAsync(HttpPaths.Picture("s0123456789abcdef0123456789abcdef"))).Status);
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ludo.Protocol;
+using Ludo.Server.Storage;
 using Ludo.Server.Tests.Support;
 
 namespace Ludo.Server.Tests.Social;
@@ -104,6 +105,27 @@ public sealed class SocialAccountTests
         var (_, account) = await http.CreateAsync("short lived", "correct horse 1");
 
         Assert.Equal(401, (await http.MeAsync(Text(account, HttpFields.AccessToken))).Status);
+    }
+
+    [Fact]
+    public async Task AnAccountHoldsAtMostTwentyTokensAndANewOneRetiresTheOldest()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var http = new SocialHttp(server);
+        var (_, account) = await http.CreateAsync("many logins", "correct horse 1");
+        var tokens = new List<string> { Text(account, HttpFields.AccessToken) };
+        for (var i = 0; i < SqliteGameStore.TokensPerAccount; i++)
+        {
+            tokens.Add(Text((await http.LoginAsync("many logins", "correct horse 1")).Body, HttpFields.AccessToken));
+        }
+
+        var statuses = new List<int>();
+        foreach (var token in tokens)
+        {
+            statuses.Add((await http.MeAsync(token)).Status);
+        }
+
+        Assert.Equal([401, .. Enumerable.Repeat(200, SqliteGameStore.TokensPerAccount)], statuses);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using System.Text.RegularExpressions;
 using Ludo.Server.Storage;
 using Ludo.Server.Tests.Support;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Ludo.Server.Tests.Storage;
 
@@ -64,7 +66,9 @@ public sealed class EscrowTests
     [Fact]
     public async Task ARestartRefundsEveryOpenEscrowAndLeavesSettledOnesAlone()
     {
-        await using var server = await TestServer.StartAsync();
+        var logs = new CapturedLogs();
+        await using var server = await TestServer.StartAsync(builder => builder.Logging.AddProvider(logs),
+            "--Logging:LogLevel:Ludo.Server.Storage=Information");
         var store = server.Services.GetRequiredService<IGameStore>();
         var a = await PlayerOf(server, store, "refund a", 1_000);
         var b = await PlayerOf(server, store, "refund b", 1_000);
@@ -81,6 +85,12 @@ public sealed class EscrowTests
         Assert.Equal(1_200, (await restarted.GetPlayerAsync(c))!.Slots[0]);
         Assert.Equal(StoreOutcome.AlreadyDone, await restarted.RefundEscrowAsync("c-open"));
         Assert.Equal(0, await restarted.RefundOpenEscrowsAsync());
+        var refundedAtEachStart = logs.Lines
+            .Select(line => Regex.Match(line, @"refunded (\d+) escrows left open"))
+            .Where(match => match.Success)
+            .Select(match => match.Groups[1].Value)
+            .ToList();
+        Assert.Equal(("0", "1"), (refundedAtEachStart[0], refundedAtEachStart[^1]));
     }
 
     private static async Task<(long, long)> CoinsAsync(TempStore temp, PlayerRecord a, PlayerRecord b) =>

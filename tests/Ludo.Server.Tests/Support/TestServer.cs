@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Ludo.Server.Hosting;
@@ -10,6 +11,8 @@ namespace Ludo.Server.Tests.Support;
 /// stops it. <see cref="RestartAsync"/> starts a new server on the same database, as after a restart.</summary>
 internal sealed class TestServer : IAsyncDisposable
 {
+    private const int StartAttempts = 3;
+
     private readonly Action<WebApplicationBuilder>? _configure;
     private WebApplication _app;
 
@@ -89,8 +92,35 @@ internal sealed class TestServer : IAsyncDisposable
 
     private async Task StartCurrentAsync()
     {
-        await _app.StartAsync();
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await _app.StartAsync();
+                break;
+            }
+            catch (Exception exception) when (attempt < StartAttempts && IsPortTaken(exception))
+            {
+                // The silo or gateway port was free when picked but another server bound it first: new ports.
+                await _app.DisposeAsync();
+                _app = Build(Folder, ExtraArgs, _configure);
+            }
+        }
+
         var addresses = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
         BaseAddress = new Uri(addresses.First().TrimEnd('/') + "/");
+    }
+
+    private static bool IsPortTaken(Exception? exception)
+    {
+        for (; exception is not null; exception = exception.InnerException)
+        {
+            if (exception is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

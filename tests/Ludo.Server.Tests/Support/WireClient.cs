@@ -28,11 +28,14 @@ internal sealed class WireClient : IAsyncDisposable
     /// <summary>Set when the server closed the socket: its close status and reason.</summary>
     public (WebSocketCloseStatus? Status, string? Reason) Closed { get; private set; }
 
-    public static async Task<WireClient> ConnectAsync(TestServer server)
+    public static Task<WireClient> ConnectAsync(TestServer server) => ConnectAsync(server.WebSocketAddress);
+
+    /// <summary>Connects to the WebSocket endpoint at <paramref name="webSocketAddress"/> (a server of its own process).</summary>
+    public static async Task<WireClient> ConnectAsync(Uri webSocketAddress)
     {
         var client = new WireClient();
         using var timeout = new CancellationTokenSource(Patience);
-        await client._socket.ConnectAsync(server.WebSocketAddress, timeout.Token);
+        await client._socket.ConnectAsync(webSocketAddress, timeout.Token);
         client._receiving = client.ReceiveLoopAsync();
         return client;
     }
