@@ -21,9 +21,6 @@ public sealed partial class SqliteGameStore : IGameStore, IDisposable
         _database = new SqliteDatabase(path);
     }
 
-    /// <summary>The database file's full path.</summary>
-    public string DatabasePath => _database.Path;
-
     /// <inheritdoc />
     public async Task MigrateAsync(CancellationToken cancellation = default)
     {

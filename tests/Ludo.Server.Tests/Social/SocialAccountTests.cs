@@ -73,8 +73,10 @@ public sealed class SocialAccountTests
     [InlineData("[1, 2]")]
     [InlineData("{\"displayName\": 5, \"password\": \"correct horse 1\"}")]
     [InlineData("{\"displayName\": \"no password\"}")]
+    [InlineData("too large")]
     public async Task ABodyThatIsNotALoginIsABadRequest(string body)
     {
+        body = body == "too large" ? $"{{\"displayName\": \"big body\", \"password\": \"{new string('x', 5000)}\"}}" : body;
         await using var server = await TestServer.StartAsync();
         using var http = new SocialHttp(server);
 

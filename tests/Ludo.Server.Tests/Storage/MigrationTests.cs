@@ -55,6 +55,26 @@ public sealed class MigrationTests
     }
 
     [Fact]
+    public async Task AServerOnANewerSchemaDoesNotStartAndSaysWhy()
+    {
+        using var temp = await TempStore.CreateAsync();
+        using (var connection = new SqliteConnection($"Data Source={temp.DatabasePath};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE schema_version SET version = 42";
+            command.ExecuteNonQuery();
+        }
+
+        await using var app = ServerHost.Build(
+            ["--urls", "http://127.0.0.1:0", $"--Ludo:DatabasePath={temp.DatabasePath}", "--Ludo:SiloPort=0", "--Ludo:GatewayPort=0"]);
+        var refusal = await Assert.ThrowsAsync<InvalidOperationException>(() => app.StartAsync());
+
+        Assert.Contains("schema version 42", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains(temp.DatabasePath, refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task TheServerMigratesItsDatabaseAtStartUp()
     {
         await using var server = await TestServer.StartAsync();

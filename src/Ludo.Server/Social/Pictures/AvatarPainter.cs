@@ -31,8 +31,8 @@ public static class AvatarPainter
         return png.ToArray();
     }
 
-    /// <summary>The first letter of each of the first two words, upper case.</summary>
-    public static string InitialsOf(string displayName)
+    // The first letter of each of the first two words, upper case.
+    private static string InitialsOf(string displayName)
     {
         var initials = new StringBuilder();
         foreach (var word in displayName.Split((char[]?)null, 2, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
