@@ -25,7 +25,7 @@ public static class RequestReader
 
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var name = reader.GetString()!;
+                var name = KnownText.Fields.Read(ref reader);
                 reader.Read();
                 if (!ReadField(ref reader, name, request, out error))
                 {
@@ -70,7 +70,7 @@ public static class RequestReader
 
                 return ok;
             case RequestFields.Op:
-                ok = Text(ref reader, name, out var op, out error);
+                ok = Text(ref reader, name, out var op, out error, KnownText.OperationNames);
                 if (ok)
                 {
                     request.Op = op;
@@ -158,7 +158,7 @@ public static class RequestReader
 
                 return ok;
             case RequestFields.EventKey:
-                ok = Text(ref reader, name, out var eventKey, out error);
+                ok = Text(ref reader, name, out var eventKey, out error, KnownText.EventKeyNames);
                 if (ok)
                 {
                     request.EventKey = eventKey;
@@ -234,12 +234,12 @@ public static class RequestReader
         return false;
     }
 
-    private static bool Text(ref Utf8JsonReader reader, string name, out string value, out ProtocolError error)
+    private static bool Text(ref Utf8JsonReader reader, string name, out string value, out ProtocolError error, KnownText? known = null)
     {
         value = "";
         if (reader.TokenType == JsonTokenType.String)
         {
-            value = reader.GetString()!;
+            value = known is null ? reader.GetString()! : known.Read(ref reader);
             error = default;
             return true;
         }

@@ -27,6 +27,12 @@ internal sealed record WindowFigures
     /// <summary>Matches that ended in the window (counted at each local client, so up to four times one match).</summary>
     public long MatchesEnded { get; init; }
 
+    /// <summary>Clients back in play in the window after a match of theirs ended.</summary>
+    public long Rematches { get; init; }
+
+    /// <summary>The seconds those clients spent from the end of one match to the all-ready message of the next.</summary>
+    public double RematchSeconds { get; init; }
+
     /// <summary>The worker's CPU time in the window, in seconds.</summary>
     public double CpuSeconds { get; init; }
 

@@ -10,9 +10,6 @@ internal sealed record WorkerReport(string Kind)
     /// <summary>Players signed in (signedIn) or seated (seated).</summary>
     public int Players { get; init; }
 
-    /// <summary>Seconds the step took (signedIn, seated).</summary>
-    public double Seconds { get; init; }
-
     /// <summary>The accounts the setup created, as lines of the logins file (signedIn).</summary>
     public IReadOnlyList<string> NewLogins { get; init; } = [];
 

@@ -45,6 +45,7 @@ internal static class LoadRun
                 Stake = Stake,
             })));
             var signIns = await Task.WhenAll(workers.Select(worker => worker.ReportAsync(WorkerReports.SignedIn, SetupPatience)));
+            Expect(options, signIns, "signed in");
             if (loginsFile.Length > 0)
             {
                 await File.AppendAllLinesAsync(loginsFile, signIns.SelectMany(report => report.NewLogins));
@@ -52,11 +53,14 @@ internal static class LoadRun
 
             var signedIn = clock.Elapsed.TotalSeconds;
 
+            var seatings = new List<WorkerReport>();
             foreach (var worker in workers)
             {
                 await worker.SendAsync(new WorkerCommand(WorkerCommands.Matchmake));
-                await worker.ReportAsync(WorkerReports.Seated, SeatPatience);
+                seatings.Add(await worker.ReportAsync(WorkerReports.Seated, SeatPatience));
             }
+
+            Expect(options, seatings, "seated");
 
             var seated = clock.Elapsed.TotalSeconds - signedIn;
             Console.Error.WriteLine($"# workers={workers.Count} players={4 * options.Rooms} signin_s={signedIn:F1} seat_s={seated:F1}");
@@ -87,6 +91,16 @@ internal static class LoadRun
         finally
         {
             await Task.WhenAll(workers.Select(worker => worker.DisposeAsync().AsTask()));
+        }
+    }
+
+    // Every player of every worker, or the run would measure fewer matches than it names.
+    private static void Expect(LoadOptions options, IReadOnlyList<WorkerReport> reports, string what)
+    {
+        var players = reports.Sum(report => report.Players);
+        if (players != 4 * options.Rooms)
+        {
+            throw new InvalidOperationException($"{players} of {4 * options.Rooms} players {what}");
         }
     }
 

@@ -35,12 +35,20 @@ internal sealed class RunFigures(IReadOnlyList<WindowFigures> workers, int secon
         $"dropped={workers.Sum(w => w.Dropped)}",
         $"timed_out_turns={workers.Sum(w => w.TimedOutTurns)}",
         $"match_ends_seen={workers.Sum(w => w.MatchesEnded)}",
+        $"rematch_ms_mean={RematchMillis()}",
         $"loadgen_cpu_s={string.Join(',', workers.Select(w => Text(w.CpuSeconds, 1)))}",
         $"loadgen_cores={Text(workers.Sum(w => w.CpuSeconds) / seconds, 2)}",
         $"server_threads={(serverEnd is { } end ? end.Threads.ToString(CultureInfo.InvariantCulture) : "nan")}");
 
     /// <summary>A few distinct error texts of the workers.</summary>
     public IEnumerable<string> ErrorSamples => workers.SelectMany(w => w.ErrorSamples).Distinct().Take(8);
+
+    // From the end of a client's match to the all-ready message of its next: the matchmaking and match start path.
+    private string RematchMillis()
+    {
+        var count = workers.Sum(w => w.Rematches);
+        return count == 0 ? "nan" : Text(1000 * workers.Sum(w => w.RematchSeconds) / count, 1);
+    }
 
     private static LatencyHistogram Merged(IReadOnlyList<WindowFigures> workers)
     {

@@ -34,6 +34,9 @@ internal sealed class WorkerProcess : IAsyncDisposable
         }
 
         start.ArgumentList.Add(Flag);
+        // A client's receive continues on the socket's own thread, as an event loop would: the handling never blocks,
+        // and a hop to the thread pool per frame would add its wait to every latency measured.
+        start.Environment["DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS"] = "1";
         var process = Process.Start(start) ?? throw new InvalidOperationException("a worker did not start");
         process.ErrorDataReceived += (_, line) =>
         {

@@ -20,6 +20,8 @@ internal sealed class WorkerTally
     private long _dropped;
     private long _timedOut;
     private long _matchesEnded;
+    private long _rematches;
+    private long _rematchTicks;
 
     /// <summary>Roll latencies in the window.</summary>
     public LatencyHistogram Latencies { get; } = new();
@@ -82,6 +84,16 @@ internal sealed class WorkerTally
         }
     }
 
+    /// <summary>A client that ended a match at <paramref name="endedAt"/> was in play again at <paramref name="now"/>.</summary>
+    public void Rematched(long endedAt, long now)
+    {
+        if (InWindow(now))
+        {
+            Interlocked.Increment(ref _rematches);
+            Interlocked.Add(ref _rematchTicks, now - endedAt);
+        }
+    }
+
     /// <summary>A request was answered with errors.</summary>
     public void Refused(string what) => Error(ref _refused, what);
 
@@ -102,6 +114,8 @@ internal sealed class WorkerTally
         Dropped = Interlocked.Read(ref _dropped),
         TimedOutTurns = Interlocked.Read(ref _timedOut),
         MatchesEnded = Interlocked.Read(ref _matchesEnded),
+        Rematches = Interlocked.Read(ref _rematches),
+        RematchSeconds = Interlocked.Read(ref _rematchTicks) / (double)Stopwatch.Frequency,
         CpuSeconds = cpuSeconds,
         ErrorSamples = [.. _errorSamples.Keys],
     };

@@ -56,7 +56,6 @@ internal sealed class LoadWorker
 
     private async Task<WorkerReport> SetupAsync(WorkerCommand command)
     {
-        var clock = Stopwatch.StartNew();
         var server = new Uri(command.ServerUrl);
         // Idle HTTP connections close soon after the setup, so the server's open files are left to the game's sockets.
         var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = SetupConcurrency, PooledConnectionIdleTimeout = TimeSpan.FromSeconds(2) })
@@ -87,14 +86,12 @@ internal sealed class LoadWorker
         return new WorkerReport(WorkerReports.SignedIn)
         {
             Players = _clients.Count,
-            Seconds = clock.Elapsed.TotalSeconds,
             NewLogins = [.. created.OfType<string>()],
         };
     }
 
     private async Task<WorkerReport> MatchmakeAsync()
     {
-        var clock = Stopwatch.StartNew();
         await Parallel.ForEachAsync(_clients, new ParallelOptions { MaxDegreeOfParallelism = SetupConcurrency },
             async (client, _) => await client.JoinFirstMatchAsync());
         var seated = Task.WhenAll(_clients.Select(client => client.Seated.Task));
@@ -107,7 +104,7 @@ internal sealed class LoadWorker
             throw new TimeoutException($"{_clients.Count(client => !client.Seated.Task.IsCompleted)} of {_clients.Count} players were not seated within {SeatPatience.TotalMinutes} minutes");
         }
 
-        return new WorkerReport(WorkerReports.Seated) { Players = _clients.Count, Seconds = clock.Elapsed.TotalSeconds };
+        return new WorkerReport(WorkerReports.Seated) { Players = _clients.Count };
     }
 
     private async Task<WorkerReport> WindowAsync(WorkerCommand command)

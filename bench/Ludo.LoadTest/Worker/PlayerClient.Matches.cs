@@ -10,6 +10,8 @@ internal sealed partial class PlayerClient
 {
     private const long GemsBought = 10;
 
+    private long _matchEndedAt;
+
     /// <summary>Queues the player for its first match.</summary>
     public Task JoinFirstMatchAsync() => NextMatchAsync(won: false);
 
@@ -51,6 +53,11 @@ internal sealed partial class PlayerClient
 
     private void OnAllReady()
     {
+        if (_matchEndedAt != 0)
+        {
+            context.Tally.Rematched(_matchEndedAt, System.Diagnostics.Stopwatch.GetTimestamp());
+        }
+
         _replay.Open();
         Seated.TrySetResult();
         Act();
@@ -72,6 +79,7 @@ internal sealed partial class PlayerClient
         _replay.Close();
         StopAwaiting();
         context.Tally.MatchEnded(now);
+        _matchEndedAt = now;
         context.Rooms.TryRemove(_challengeId, out _);
         if (!context.Tally.Closed(now) && !context.Stopping)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Ludo.Protocol;
 using Ludo.Server.Connections;
 
@@ -11,6 +12,8 @@ public sealed class ChallengeEventHandler(IGrainFactory grains) : IOperationHand
 
     public bool NeedsSignIn => true;
 
+    // Pooled: every roll and move comes through here, and the grain call always completes later.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
     public async ValueTask HandleAsync(IOperationContext context, RequestFrame request)
     {
         if (request.ChallengeInstanceId is not { } challengeId)
