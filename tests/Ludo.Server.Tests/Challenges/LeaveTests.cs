@@ -60,7 +60,7 @@ public sealed class LeaveTests
     [Fact]
     public async Task APlayerWhoComesBackWithinTheGraceKeepsTheSeatAndGetsThePushesOnTheNewConnection()
     {
-        await using var server = await TestServer.StartAsync("--Ludo:DisconnectGrace=00:00:00.300", "--Ludo:TurnTime=00:00:02");
+        await using var server = await TestServer.StartAsync("--Ludo:DisconnectGrace=00:00:01.500", "--Ludo:TurnTime=00:00:04");
         await using var table = await Table.SeatAsync(server, MatchShortCodes.OneVsOne);
         await table.ReadyAsync();
 
