@@ -19,10 +19,12 @@ internal static class KnightModel
         SceneKit.Shape(world, model, "HelmTop", MeshShape.Sphere, new Vector3(0.46f, 0.22f, 0.46f), new Vector3(0, 0.47f, 0), steel, 0.95f);
         SceneKit.Shape(world, model, "HelmBand", MeshShape.Cylinder, new Vector3(0.48f, 0.06f, 0.48f), new Vector3(0, 0.32f, 0), tint.Shade(0.55f), 0.7f);
         SceneKit.Shape(world, model, "Plume", MeshShape.Sphere, new Vector3(0.12f, 0.3f, 0.5f), new Vector3(0, 0.64f, -0.03f), tint.Shade(1.55f), 0.3f);
-        SceneKit.Shape(world, model, "Shield", MeshShape.Box, new Vector3(0.07f, 0.44f, 0.36f), new Vector3(-0.42f, -0.08f, 0), tint.Shade(0.9f), 0.6f);
-        SceneKit.Shape(world, model, "ShieldStripe", MeshShape.Box, new Vector3(0.08f, 0.36f, 0.09f), new Vector3(-0.43f, -0.08f, 0), Rgba.White, 0.6f);
-        SceneKit.Shape(world, model, "Blade", MeshShape.Box, new Vector3(0.05f, 0.56f, 0.1f), new Vector3(0.42f, 0.16f, 0), steel, 0.95f);
-        SceneKit.Shape(world, model, "Guard", MeshShape.Box, new Vector3(0.06f, 0.05f, 0.26f), new Vector3(0.42f, -0.14f, 0), tint.Shade(0.55f), 0.7f);
+        SceneKit.Shape(world, model, "Visor", MeshShape.Box, new Vector3(0.3f, 0.05f, 0.04f), new Vector3(0, 0.38f, 0.22f), tint.Shade(0.25f), 0.3f);
+        // The shield is turned towards the front, so it shows its face rather than its edge.
+        var shield = GotiModelParts.Turned(world, model, "Shield", MeshShape.Box, new Vector3(0.08f, 0.46f, 0.4f), new Vector3(-0.4f, -0.06f, 0.1f), new Vector3(0, -35, 0), tint.Shade(0.9f), 0.6f);
+        SceneKit.Shape(world, shield, "ShieldStripe", MeshShape.Box, new Vector3(0.09f, 0.38f, 0.09f), Vector3.Zero, Rgba.White, 0.6f);
+        SceneKit.Shape(world, model, "Blade", MeshShape.Box, new Vector3(0.09f, 0.56f, 0.04f), new Vector3(0.42f, 0.16f, 0), steel, 0.95f);
+        SceneKit.Shape(world, model, "Guard", MeshShape.Box, new Vector3(0.26f, 0.05f, 0.06f), new Vector3(0.42f, -0.14f, 0), tint.Shade(0.55f), 0.7f);
         SceneKit.Shape(world, model, "Grip", MeshShape.Cylinder, new Vector3(0.05f, 0.16f, 0.05f), new Vector3(0.42f, -0.24f, 0), Palette.Wood, 0.4f);
         return model;
     }
