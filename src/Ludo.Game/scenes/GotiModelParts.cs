@@ -10,7 +10,7 @@ namespace Ludo.Game.Scenes;
 internal static class GotiModelParts
 {
     /// <summary>Steel for blades and helmets, tinted a little towards the seat's colour.</summary>
-    public static Rgba Steel(Rgba tint) => Mix(Rgba.Hex("#C3C9D4"), tint, 0.2f);
+    public static Rgba Steel(Rgba tint) => Mix(Rgba.Hex("#C3C9D4"), tint, 0.3f);
 
     /// <summary><paramref name="a"/> moved <paramref name="share"/> of the way towards <paramref name="b"/>.</summary>
     public static Rgba Mix(Rgba a, Rgba b, float share) => new(

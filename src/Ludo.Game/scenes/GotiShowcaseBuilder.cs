@@ -15,8 +15,12 @@ public static class GotiShowcaseBuilder
     /// <summary>The scene's name.</summary>
     public const string SceneName = "GotiModels";
 
-    /// <summary>The distance between two models, across and in depth.</summary>
+    /// <summary>The distance between two models side by side.</summary>
     public const float Spacing = 1.5f;
+
+    /// <summary>The distance between two rows: far enough that, seen from the camera's height, a row shows above
+    /// the hats of the row in front of it.</summary>
+    public const float RowSpacing = 2.2f;
 
     /// <summary>The x of column <paramref name="model"/>, centred on the scene's middle.</summary>
     public static float ColumnX(int model) => (model - 1.5f) * Spacing;
@@ -26,14 +30,15 @@ public static class GotiShowcaseBuilder
 
     private static void BuildParts(World world)
     {
-        var camera = world.CreateObject("Main Camera", new Vector3(0, 3.4f, -7.2f));
-        camera.AddComponent<CameraView>().FieldOfView = 40;
-        camera.Transform.LookAt(new Vector3(0, 0.2f, 1.4f));
+        // Far away with a narrow view, so every column is seen from nearly the same angle and the models compare alike.
+        var camera = world.CreateObject("Main Camera", new Vector3(0, 25f, -28f));
+        camera.AddComponent<CameraView>().FieldOfView = 10.5f;
+        camera.Transform.LookAt(new Vector3(0, 0.4f, 3.1f));
         var sun = world.CreateObject("Sun");
         sun.Transform.Rotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f)), Axes.Up);
         sun.AddComponent<DirectionalLight>();
         SceneKit.Shape(world, null, "Table", MeshShape.Box, new Vector3(40, 0.2f, 40), new Vector3(0, -0.1f, 0), Palette.Table, 0.1f);
-        SceneKit.Shape(world, null, "Square", MeshShape.Box, new Vector3(4 * Spacing + 0.6f, 0.1f, 4 * Spacing + 0.6f), new Vector3(0, 0.05f, 2.25f), Palette.Square, 0.2f);
+        SceneKit.Shape(world, null, "Square", MeshShape.Box, new Vector3(4 * Spacing + 0.6f, 0.1f, 4 * RowSpacing), new Vector3(0, 0.05f, 1.5f * RowSpacing), Palette.Square, 0.2f);
 
         var canvas = UiFactory.Canvas(world, "ShowcaseCanvas").Owner;
         var models = world.CreateObject("Models");
@@ -41,7 +46,7 @@ public static class GotiShowcaseBuilder
             for (var row = 0; row < ChangeGotiMesh.ColourOrder.Length; row++)
             {
                 var stand = SceneKit.Node(world, models, $"Stand_{model}_{row}",
-                    new Vector3(ColumnX(model), 0.1f + FigureBuilder.StandHeight / 2, row * Spacing));
+                    new Vector3(ColumnX(model), 0.1f + FigureBuilder.StandHeight / 2, row * RowSpacing));
                 // Turned a little towards the camera, so the tool at each model's side shows.
                 stand.Transform.Rotation = Euler.FromDegrees(0, 200, 0);
                 GotiModelTemplates.Builders[model](world, stand, ChangeGotiMesh.ColourOrder[row]);
