@@ -88,6 +88,7 @@ public sealed class ChangeGotiMesh : Behaviour
             copy.SetActive(true);
             if (figure.GetComponent<GotiPose>() is { } pose) pose.model = copy;
         }
+        Log.Info($"{colour}'s goties wear model {model} ({templates[c].Name})");
         return true;
     }
 
