@@ -44,11 +44,8 @@ public sealed class ChangeGotiMesh : Behaviour
         gameFlowManager = null;
         yield return Wait.ForSeconds(1);
         gameFlowManager = World.FindComponents<ILocalSeatSource>().FirstOrDefault();
-        if (gameFlowManager?.myPlayerColor == null || accountDetails == null)
-        {
-            Log.Info("No local seat to dress: the goties keep their default models");
-            yield break;
-        }
+        // No seat known yet: there is nobody to dress, and the default models stay.
+        if (gameFlowManager?.myPlayerColor == null || accountDetails == null) yield break;
         gotiesList = gameFlowManager.getMyGoties();
         accountDetails.RequestAccountDetails(OnAccountDetails);
     }
@@ -88,7 +85,6 @@ public sealed class ChangeGotiMesh : Behaviour
             copy.SetActive(true);
             if (figure.GetComponent<GotiPose>() is { } pose) pose.model = copy;
         }
-        Log.Info($"{colour}'s goties wear model {model} ({templates[c].Name})");
         return true;
     }
 
