@@ -29,5 +29,6 @@ public static class GameScenes
     /// <summary>The catalog of every scene's builder.</summary>
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
         .Add(Menu, MenuSceneBuilder.Build)
-        .Add(OfflineMatch, MatchSceneBuilder.BuildOffline);
+        .Add(OfflineMatch, MatchSceneBuilder.BuildOffline)
+        .Add(GotiShowcaseBuilder.SceneName, GotiShowcaseBuilder.Build);
 }

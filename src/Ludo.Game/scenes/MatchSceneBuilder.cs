@@ -43,6 +43,9 @@ public static class MatchSceneBuilder
         hud.BackButton.RemoveAllClickActions();
         hud.BackButton.AddClickAction(() => world.Ui().Modals.Open(leave.Panel));
         flow.pausingPanels = [hud.MenuPanel, leave.Panel];
+        // The human seat wears the goti model chosen in the settings, dressed as an online match dresses the local seat.
+        manager.Owner.AddComponent<OfflineLocalSeat>().flow = flow;
+        GotiModelTemplates.Build(world, content.Figures).accountDetails = new StoredGotiModel(world.Prefs, world.Log);
     }
 
     private static void WireEnding(GameManager manager, OfflineFlowManager flow, MatchHud hud)
