@@ -91,7 +91,7 @@ public sealed record HostOptions
             if (i + 1 >= args.Count) return ParsedOptions.Fail($"{name} needs a value.");
             var value = args[++i];
             if (string.IsNullOrWhiteSpace(value)) return ParsedOptions.Fail($"{name} needs a value, not an empty one.");
-            if (value is "--help" or "-h" || ValuedOptions.Contains(value)) return ParsedOptions.Fail($"{name} needs a value before {value}.");
+            if (value is "--help" or "-h" || ValuedOptions.Contains(value) || FlagOptions.Contains(value)) return ParsedOptions.Fail($"{name} needs a value before {value}.");
             switch (name)
             {
                 case "--scene": options = options with { Scene = value }; break;
@@ -151,6 +151,9 @@ public sealed record HostOptions
         if (options.BenchBaseline && options.BenchFrames == null) return ParsedOptions.Fail("--bench-baseline needs --bench-frames N.");
         return new ParsedOptions(options, null);
     }
+
+    // A flag given where a value belongs is a forgotten value, not a value that looks like a flag.
+    private static readonly string[] FlagOptions = ["--bench-baseline", "--offline"];
 
     private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--bench-frames", "--window", "--server"];
 

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Ludo.Engine;
 using Ludo.Server.Hosting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -22,16 +23,17 @@ public sealed class EmbeddedServer
     private EmbeddedServer(string databasePath, ILoggerProvider logs) =>
         Started = Task.Run(() => StartAsync(databasePath, logs, _stopping.Token));
 
-    /// <summary>The server's HTTP address (http://127.0.0.1:PORT/) once it listens; faults with the reason it could not start.</summary>
-    public Task<Uri> Started { get; }
-
-    /// <summary>Starts a server whose database is <paramref name="databasePath"/> and whose warnings go to <paramref name="logs"/>.</summary>
-    public static EmbeddedServer Start(string databasePath, ILoggerProvider logs)
+    /// <summary>Starts a server whose database is <paramref name="databasePath"/> and whose warnings go to the developer
+    /// log of <paramref name="world"/>.</summary>
+    public static EmbeddedServer Start(string databasePath, World world)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
-        ArgumentNullException.ThrowIfNull(logs);
-        return new EmbeddedServer(Path.GetFullPath(databasePath), logs);
+        ArgumentNullException.ThrowIfNull(world);
+        return new EmbeddedServer(Path.GetFullPath(databasePath), new ServerLogForwarder(world));
     }
+
+    /// <summary>The server's HTTP address (http://127.0.0.1:PORT/) once it listens; faults with the reason it could not start.</summary>
+    public Task<Uri> Started { get; }
 
     /// <summary>Stops the server (or its start) and waits at most <paramref name="limit"/>; false when it did not end in time.</summary>
     public bool Stop(TimeSpan limit)

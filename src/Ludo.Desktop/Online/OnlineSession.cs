@@ -50,7 +50,7 @@ public sealed class OnlineSession : IDisposable
         }
 
         endpoint.Starting();
-        var server = EmbeddedServer.Start(Path.Combine(root, DatabaseFileName), new ServerLogForwarder(world));
+        var server = EmbeddedServer.Start(Path.Combine(root, DatabaseFileName), world);
         _ = ReportWhenUpAsync(server, world);
         return new OnlineSession(world, server);
     }
