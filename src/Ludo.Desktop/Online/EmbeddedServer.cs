@@ -19,6 +19,7 @@ public sealed class EmbeddedServer
 
     private readonly CancellationTokenSource _stopping = new();
     private WebApplication? _app;
+    private Task? _stop;
 
     private EmbeddedServer(string databasePath, ILoggerProvider logs) =>
         Started = Task.Run(() => StartAsync(databasePath, logs, _stopping.Token));
@@ -39,9 +40,11 @@ public sealed class EmbeddedServer
     public bool Stop(TimeSpan limit)
     {
         _stopping.Cancel();
-        return StopAsync(limit).Wait(limit);
+        _stop ??= StopAsync(limit);
+        return _stop.Wait(limit);
     }
 
+    // Never throws: a stop that was hurried or failed half-way has still ended the server as far as it can.
     private async Task StopAsync(TimeSpan limit)
     {
         try
@@ -55,8 +58,18 @@ public sealed class EmbeddedServer
 
         if (_app is not { } app) return;
         using var hurry = new CancellationTokenSource(limit);
-        await app.StopAsync(hurry.Token).ConfigureAwait(false);
-        await app.DisposeAsync().ConfigureAwait(false);
+        try
+        {
+            await app.StopAsync(hurry.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            // The graceful stop ran out of time; disposing below ends what is left.
+        }
+        finally
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+        }
     }
 
     private async Task<Uri> StartAsync(string databasePath, ILoggerProvider logs, CancellationToken stopping)

@@ -27,6 +27,7 @@ public sealed class EmbeddedServerTests : IDisposable
         Assert.Equal("ok", health);
         Assert.True(File.Exists(database), "the database is made where it was asked for");
         Assert.True(server.Stop(OnlineSession.StopLimit), "the server stops within the bound");
+        Assert.True(server.Stop(OnlineSession.StopLimit), "a second stop finds it stopped");
         await Assert.ThrowsAsync<HttpRequestException>(() => http.GetStringAsync(HttpPaths.Health.TrimStart('/')));
     }
 
