@@ -267,6 +267,32 @@ public sealed class SocialLoginTests
     }
 
     [Fact]
+    public async Task LoggingOutForgetsTheTokenHereAndOnDisk()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var rig = new LoginRig(server);
+        rig.Initialize();
+        Assert.True(rig.Await(done => rig.Login.CreateAccount("lee4", Password, done), "the account is created").Succeeded);
+        var keptBefore = File.Exists(rig.File.Path);
+
+        rig.Login.LogOut();
+
+        Assert.True(keptBefore);
+        Assert.False(rig.Login.IsLoggedIn);
+        Assert.Equal("", rig.Login.AccessToken);
+        Assert.False(File.Exists(rig.File.Path));
+    }
+
+    [Fact]
+    public void TheTokenFileLivesBesideThePreferences()
+    {
+        var prefs = Path.Combine(Path.GetTempPath(), "ludo-config", "prefs.json");
+
+        Assert.Equal(Path.Combine(Path.GetTempPath(), "ludo-config", SocialTokenFile.FileName), SocialTokenFile.BesidePrefs(prefs)!.Path);
+        Assert.Null(SocialTokenFile.BesidePrefs(null));
+    }
+
+    [Fact]
     public void MisuseIsRefusedClearly()
     {
         using var rig = new LoginRig(new Uri("http://127.0.0.1:9/"));
