@@ -16,6 +16,10 @@ public sealed class LayeringTests
         { "Ludo.Game", ["Ludo.Engine", "Ludo.Rules", "Ludo.Protocol"] },
         { "Ludo.Protocol", [] },
         { "Ludo.Server", ["Ludo.Rules", "Ludo.Protocol", "Microsoft.*", "Orleans*", "SkiaSharp", "SQLitePCLRaw*"] },
+        // The window host: the game, its window library, and the server it embeds, started through ASP.NET Core's
+        // hosting types. Orleans' code generator, which comes along with the server, stamps its serializer metadata into
+        // every assembly that references the server; the silo itself, SQLite and the rest stay the server's own.
+        { "Ludo.Desktop", ["Ludo.Engine", "Ludo.Rules", "Ludo.Game", "Ludo.Server", "Raylib-cs", "Microsoft.AspNetCore*", "Microsoft.Extensions*", "Orleans.Serialization*"] },
     };
 
     /// <summary>References that only one assembly may have.</summary>

@@ -22,6 +22,10 @@ public sealed record HostOptions
                                frames=N mean_ms= p99_ms= first_frame_ms= rss_mb= quality=, exit
           --bench-baseline     with --bench-frames: draw the same meshes with plain raylib calls instead
           --window WxH         open the window at W×H pixels, each 320 to 4096 (default 1280x720)
+          --server URL         play online through the server at URL (http:// or https://), starting none here;
+                               without it the game starts its own server on 127.0.0.1 in the background (its
+                               database in the data folder, server.db) and logs the address for a second window
+          --offline            start no server; online play is off (--screenshot and the benches start none either)
           --help               print this text
         """;
 
@@ -54,6 +58,11 @@ public sealed record HostOptions
 
     public int WindowHeight { get; init; } = 720;
 
+    /// <summary>The server named by --server; null to start the embedded one (or none, offline).</summary>
+    public Uri? ServerUrl { get; init; }
+
+    public bool Offline { get; init; }
+
     /// <summary>Reads the arguments; an unknown option or a bad value gives an error text and no options.</summary>
     public static ParsedOptions Parse(IReadOnlyList<string> args)
     {
@@ -73,15 +82,25 @@ public sealed record HostOptions
                 options = options with { BenchBaseline = true };
                 continue;
             }
+            if (name == "--offline")
+            {
+                options = options with { Offline = true };
+                continue;
+            }
             if (!ValuedOptions.Contains(name)) return ParsedOptions.Fail($"Unknown option '{name}'.");
             if (i + 1 >= args.Count) return ParsedOptions.Fail($"{name} needs a value.");
             var value = args[++i];
             if (string.IsNullOrWhiteSpace(value)) return ParsedOptions.Fail($"{name} needs a value, not an empty one.");
-            if (value is "--help" or "-h" || ValuedOptions.Contains(value)) return ParsedOptions.Fail($"{name} needs a value before {value}.");
+            if (value is "--help" or "-h" || ValuedOptions.Contains(value) || FlagOptions.Contains(value)) return ParsedOptions.Fail($"{name} needs a value before {value}.");
             switch (name)
             {
                 case "--scene": options = options with { Scene = value }; break;
                 case "--data-dir": options = options with { DataDir = value }; break;
+                case "--server":
+                    if (ServerAddress.Parse(value) is not { } server)
+                        return ParsedOptions.Fail($"--server takes an http:// or https:// address with a host, such as http://127.0.0.1:5080, not '{value}'.");
+                    options = options with { ServerUrl = server };
+                    break;
                 case "--screenshot":
                     if (Path.EndsInDirectorySeparator(value) || Directory.Exists(value)) return ParsedOptions.Fail($"--screenshot takes a file name, not the folder '{value}'.");
                     options = options with { ScreenshotFile = value };
@@ -128,11 +147,15 @@ public sealed record HostOptions
         if (options.ScreenshotFile != null && options.BenchSeconds != null) return ParsedOptions.Fail("--screenshot and --bench cannot be combined.");
         if (options.BenchFrames != null && (options.ScreenshotFile != null || options.BenchSeconds != null || options.Scene != null || options.Seats != null))
             return ParsedOptions.Fail("--bench-frames plays its own match of four seats and cannot be combined with --screenshot, --bench, --scene or --seats.");
+        if (options.Offline && options.ServerUrl != null) return ParsedOptions.Fail("--server and --offline cannot be combined.");
         if (options.BenchBaseline && options.BenchFrames == null) return ParsedOptions.Fail("--bench-baseline needs --bench-frames N.");
         return new ParsedOptions(options, null);
     }
 
-    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--bench-frames", "--window"];
+    // A flag given where a value belongs is a forgotten value, not a value that looks like a flag.
+    private static readonly string[] FlagOptions = ["--bench-baseline", "--offline"];
+
+    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--bench-frames", "--window", "--server"];
 
     private static bool TryWindowSize(string text, out int width, out int height)
     {

@@ -1,6 +1,7 @@
 using Ludo.Desktop.Audio;
 using Ludo.Desktop.CommandLine;
 using Ludo.Desktop.Logging;
+using Ludo.Desktop.Online;
 using Ludo.Desktop.Rendering;
 using Ludo.Desktop.Text;
 using Ludo.Desktop.Textures;
@@ -14,7 +15,8 @@ using Raylib_cs;
 namespace Ludo.Desktop.Hosting;
 
 /// <summary>Sets up a session from the command line: the world with its log and preferences, the window, the meshes,
-/// textures and renderer, the first scene (or a match of --seats seats), then runs the frame loop.</summary>
+/// textures and renderer, the first scene (or a match of --seats seats), then runs the frame loop; the game's server
+/// (embedded, named by --server, or none) is chosen beside it.</summary>
 public sealed class DesktopHost(HostOptions options)
 {
     public int Run()
@@ -36,6 +38,8 @@ public sealed class DesktopHost(HostOptions options)
         world.Log.AddSink(new StderrLogSink());
         using var logFile = OpenLogFile(world);
         RaylibLogBridge.Attach(world.Log);
+        // The embedded server starts in the background while the window opens, and stops when the window has closed.
+        using var online = OnlineSession.Begin(options, world);
         try
         {
             return RunWindow(world, scene);
