@@ -6,6 +6,27 @@ if (CommandLineHelp.Asked(args))
     return 0;
 }
 
-var app = ServerHost.Build(args);
-await app.RunAsync();
+WebApplication app;
+try
+{
+    app = ServerHost.Build(args);
+}
+catch (InvalidOperationException failure)
+{
+    // A setting that cannot be read as its type, such as --Ludo:SiloPort=abc.
+    Console.Error.WriteLine(StartFailure.Describe(failure));
+    return 2;
+}
+
+try
+{
+    await app.RunAsync();
+}
+catch (Exception failure) when (failure is not OperationCanceledException)
+{
+    // A port in use, a database that cannot be opened: the host logged the details; the operator gets one line.
+    Console.Error.WriteLine(StartFailure.Describe(failure));
+    return 1;
+}
+
 return 0;
