@@ -35,6 +35,7 @@ public sealed class SignInDialog : Behaviour
     {
         _social = OnlineServices.Of(World).Social;
         _social.CredentialsNeeded += Open;
+        World.SceneLoaded += LeaveWithItsScene;
     }
 
     /// <summary>Logs in with the typed name and password.</summary>
@@ -50,11 +51,19 @@ public sealed class SignInDialog : Behaviour
         if (_social.IsAwaitingCredentials) _social.CancelLogIn();
     }
 
+    // The social log-in outlives the scene: a dialog whose scene has gone stops answering it, so the next scene's does.
+    private void LeaveWithItsScene(string scene)
+    {
+        if (!Owner.IsDestroying && !Owner.IsDestroyed) return;
+        _social.CredentialsNeeded -= Open;
+        World.SceneLoaded -= LeaveWithItsScene;
+    }
+
     private void Open()
     {
         if (Owner.IsDestroying || Owner.IsDestroyed || panel is null)
         {
-            // A dialog of a scene that is gone cannot answer: the log-in is ended instead of left waiting.
+            // A dialog destroyed with its scene still shown cannot answer: the log-in is ended instead of left waiting.
             _social.CredentialsNeeded -= Open;
             _social.CancelLogIn();
             return;

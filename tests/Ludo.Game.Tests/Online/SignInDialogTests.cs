@@ -39,4 +39,19 @@ public sealed class SignInDialogTests
         Assert.False(OnlineServices.Of(rig.World).Social.IsAwaitingCredentials, "the log-in is cancelled");
         Assert.Equal("", rig.Text("Message"));
     }
+
+    [Fact]
+    public void TheDialogOfASceneOpenedAgainAnswersAndTheOldOneNoLonger()
+    {
+        using var rig = new SignInRig(SignInRig.DeadServer());
+        Shell.UiTap.Tap(rig.World, "PlayOfflineButton");
+        rig.World.LoadScene(Ludo.Game.Scenes.SignInSceneBuilder.SceneName);
+        rig.World.Tick(1f / 60);
+        rig.World.Tick(1f / 60);
+
+        rig.OpenDialog();
+
+        Assert.True(OnlineServices.Of(rig.World).Social.IsAwaitingCredentials, "the log-in waits for the new dialog");
+        Assert.False(rig.Shown("LoginButton"), "the sign-in is still under way");
+    }
 }
