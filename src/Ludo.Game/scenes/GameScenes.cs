@@ -30,5 +30,6 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
         .Add(Menu, MenuSceneBuilder.Build)
         .Add(OfflineMatch, MatchSceneBuilder.BuildOffline)
-        .Add(GotiShowcaseBuilder.SceneName, GotiShowcaseBuilder.Build);
+        .Add(GotiShowcaseBuilder.SceneName, GotiShowcaseBuilder.Build)
+        .Add(SignInSceneBuilder.SceneName, SignInSceneBuilder.Build);
 }
