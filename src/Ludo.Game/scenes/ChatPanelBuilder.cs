@@ -8,8 +8,8 @@ using Ludo.Game.Platform;
 namespace Ludo.Game.Scenes;
 
 /// <summary>The in-match chat an online match scene adds to its HUD: a chat button on the right edge that opens the
-/// chat box (the message list, the typed line with its send button, the canned lines and a mute button per other
-/// seat), and a speech bubble beside each seat's badge for canned and typed lines alike.</summary>
+/// chat box (the message list, the typed line with its send button, a button for the canned lines and a mute button
+/// per other seat), and a speech bubble beside each seat's badge for canned and typed lines alike.</summary>
 public static class ChatPanelBuilder
 {
     private const float BoxWidth = 520;
@@ -68,6 +68,9 @@ public static class ChatPanelBuilder
         var lines = UiFactory.Panel(world, box.Owner, "CannedMessages",
             UiPlace.At(UiAnchor.Left, -CannedWidth - 12, 0, CannedWidth, CannedMessages.All.Count * (LineHeight + 8) + 8), HudStyle.Backing, 16);
         canned.messagePanal = lines.Owner;
+        lines.Owner.SetActive(false);
+        UiFactory.Button(world, box.Owner, "CannedButton", UiPlace.At(UiAnchor.TopRight, -12, 12, 100, LineHeight), "Quick", HudStyle.Gold,
+            canned.ShowMessagePanal, 24, HudStyle.Outline);
         for (var i = 0; i < CannedMessages.All.Count; i++)
         {
             var (id, text) = CannedMessages.All[i];
@@ -113,16 +116,16 @@ public static class ChatPanelBuilder
             if (seat == localSeat || badges.BadgeOf(seat) is null) continue;
             var muted = seat;
             Button? button = null;
-            button = UiFactory.Button(world, box, "Mute_" + seat, UiPlace.At(UiAnchor.TopLeft, x, 12, 156, LineHeight), MuteCaption(seat, false),
+            button = UiFactory.Button(world, box, "Mute_" + seat, UiPlace.At(UiAnchor.TopLeft, x, 12, 120, LineHeight), MuteCaption(seat, false),
                 HudStyle.Soft, () =>
                 {
                     if (settings.IsMuted(muted)) settings.Unmute(muted);
                     else settings.Mute(muted);
                     button!.Caption!.Text = MuteCaption(muted, settings.IsMuted(muted));
                 }, 22, HudStyle.Outline);
-            x += 164;
+            x += 128;
         }
     }
 
-    private static string MuteCaption(int seat, bool muted) => muted ? $"Seat {seat + 1}: muted" : $"Mute seat {seat + 1}";
+    private static string MuteCaption(int seat, bool muted) => muted ? $"Muted {seat + 1}" : $"Mute {seat + 1}";
 }
