@@ -37,6 +37,9 @@ internal sealed class ChatRig
     /// <summary>The seats whose badge shows a bubble now.</summary>
     public int[] SeatsWithBubble => [.. Enumerable.Range(0, 4).Where(s => Canned.ShownFor(s) != null)];
 
+    /// <summary>The last text each seat's badge bubble was given, shown now or not; empty when it never had one.</summary>
+    public string[] BadgeTexts => [.. Canned.bubbles.Select(b => b?.Text.Text ?? "")];
+
     /// <summary>Both clients of a real matched pair, each with its chat, ready to play; the first sits at seat 0.</summary>
     public static (ChatRig First, ChatRig Second) Both(MatchedPair pair)
     {

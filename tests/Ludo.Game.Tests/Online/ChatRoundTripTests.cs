@@ -123,7 +123,7 @@ public sealed class ChatRoundTripTests
         LoopPump.For(pair.Worlds, TimeSpan.FromMilliseconds(400));
 
         Assert.Empty(second.Bubbles);
-        Assert.Empty(second.SeatsWithBubble);
+        Assert.All(second.BadgeTexts, text => Assert.Equal("", text));
         Assert.Equal("hello there", Assert.Single(first.Bubbles).Mtext!.Text);
         Assert.Equal(0, second.Seat.World.Prefs.GetInt(ChatSettings.PrefsKey, 1));
     }
@@ -146,7 +146,7 @@ public sealed class ChatRoundTripTests
         LoopPump.Until(pair.Worlds, () => first.Bubbles.Length == 3 && second.Bubbles.Length == 2, "the unmuted line reaches both");
         LoopPump.For(pair.Worlds, TimeSpan.FromMilliseconds(300));
 
-        Assert.DoesNotContain(sendersSeat, second.SeatsWithBubble);
+        Assert.Equal("first line", second.BadgeTexts[sendersSeat]);
         Assert.Equal(["first line", "own line"], second.Bubbles.Select(b => b.Mtext!.Text));
         Assert.Equal(["first line", "second line", "own line"], first.Bubbles.Select(b => b.Mtext!.Text));
     }
