@@ -40,6 +40,16 @@ internal sealed class ChatRig
     /// <summary>The last text each seat's badge bubble was given, shown now or not; empty when it never had one.</summary>
     public string[] BadgeTexts => [.. Canned.bubbles.Select(b => b?.Text.Text ?? "")];
 
+    /// <summary>A world with the chat whose client is not connected, for messages handed to it directly.</summary>
+    public static ChatRig Unconnected(int localSeat = 0) => new(OnlineSeat.Unconnected(), localSeat);
+
+    /// <summary>Hands the typed chat a pushed "ChatMSG" whose data is <paramref name="dataJson"/>, read as the client reads frames.</summary>
+    public void Receive(string dataJson)
+    {
+        Assert.True(IncomingReader.TryRead($$"""{"push":"ChatMSG","data":{{dataJson}}}""", out var frame, out var reason), reason);
+        Typed.ShowMessage(PushMessage.From(frame));
+    }
+
     /// <summary>Both clients of a real matched pair, each with its chat, ready to play; the first sits at seat 0.</summary>
     public static (ChatRig First, ChatRig Second) Both(MatchedPair pair)
     {
