@@ -9,16 +9,17 @@ namespace Ludo.Game.Scenes;
 
 /// <summary>The in-match chat an online match scene adds to its HUD: a chat button on the right edge that opens the
 /// chat box (the message list, the typed line with its send button, a button for the canned lines and a mute button
-/// per other seat), and a speech bubble beside each seat's badge for canned and typed lines alike.</summary>
+/// per other seat), and a speech bubble by each seat's badge for canned and typed lines alike.</summary>
 public static class ChatPanelBuilder
 {
-    private const float BoxWidth = 520;
-    private const float BoxHeight = 600;
+    private const float BoxWidth = 440;
+    private const float BoxHeight = 380;
     private const float RowHeight = 76;
     private const float LineHeight = 56;
     private const float CannedWidth = 250;
     private const float BubbleWidth = 300;
-    private const float BubbleHeight = 64;
+    private const float BubbleHeight = 56;
+    private const float ChatButtonWidth = 120;
 
     /// <summary>Builds the chat under <paramref name="hud"/> for the local seat <paramref name="localSeat"/>; the
     /// returned typed chat holds the "ChatMSG" slot and hands every message to the badge bubbles too.</summary>
@@ -44,7 +45,7 @@ public static class ChatPanelBuilder
         typed.player = localSeat;
         typed.badgeChat = canned;
 
-        var box = UiFactory.Panel(world, root, "ChatBox", UiPlace.At(UiAnchor.Right, -HudStyle.Margin, 0, BoxWidth, BoxHeight), HudStyle.Backing, 20);
+        var box = UiFactory.Panel(world, root, "ChatBox", UiPlace.At(UiAnchor.Right, -HudStyle.Margin - ChatButtonWidth - 12, 0, BoxWidth, BoxHeight), HudStyle.Backing, 20);
         box.BorderColor = HudStyle.Gold.WithAlpha(200);
         box.BlocksPointer = true;
         typed.chatpanel = box.Owner;
@@ -78,17 +79,22 @@ public static class ChatPanelBuilder
                 text, HudStyle.Soft, () => canned.SendMesssage(id), 22, HudStyle.Outline);
         }
 
-        UiFactory.Button(world, root, "ChatButton", UiPlace.At(UiAnchor.Right, -HudStyle.Margin, BoxHeight / 2 + 50, 120, 64), "Chat", HudStyle.Gold,
+        UiFactory.Button(world, root, "ChatButton", UiPlace.At(UiAnchor.Right, -HudStyle.Margin, 0, ChatButtonWidth, 64), "Chat", HudStyle.Gold,
             typed.chatToggle, 28, HudStyle.Outline);
         return typed;
     }
 
-    // Beside the badge, towards the middle of the screen's width, so it never leaves the window.
+    // Below a top badge and above a bottom one, shifted towards the middle past the rolled value beside the badge, so
+    // it meets neither the turn text, the key hint nor the window's edge.
     private static SeatBubble Bubble(World world, SceneObject badge, int seat)
     {
-        var rightSide = badge.GetComponent<UiRect>()?.Anchor is UiAnchor.TopRight or UiAnchor.Right or UiAnchor.BottomRight;
+        var corner = badge.GetComponent<UiRect>()?.Anchor;
+        var top = corner is UiAnchor.TopLeft or UiAnchor.Top or UiAnchor.TopRight;
+        var right = corner is UiAnchor.TopRight or UiAnchor.Right or UiAnchor.BottomRight;
+        var inward = (BubbleWidth - HudBadges.Width) / 2 + 110;
         var backing = UiFactory.Panel(world, badge, "ChatBubble_" + seat,
-            UiPlace.At(rightSide ? UiAnchor.Left : UiAnchor.Right, rightSide ? -BubbleWidth - 12 : BubbleWidth + 12, 0, BubbleWidth, BubbleHeight), Rgba.White, BubbleHeight / 2);
+            UiPlace.At(top ? UiAnchor.Bottom : UiAnchor.Top, right ? -inward : inward, top ? BubbleHeight + 8 : -BubbleHeight - 8, BubbleWidth, BubbleHeight),
+            Rgba.White, BubbleHeight / 2);
         backing.BorderColor = HudStyle.Gold;
         backing.BorderWidth = 3;
         var text = UiFactory.Label(world, backing.Owner, "Text", UiPlace.Fill(8), "", 24, HudStyle.Outline);
@@ -116,14 +122,14 @@ public static class ChatPanelBuilder
             if (seat == localSeat || badges.BadgeOf(seat) is null) continue;
             var muted = seat;
             Button? button = null;
-            button = UiFactory.Button(world, box, "Mute_" + seat, UiPlace.At(UiAnchor.TopLeft, x, 12, 120, LineHeight), MuteCaption(seat, false),
+            button = UiFactory.Button(world, box, "Mute_" + seat, UiPlace.At(UiAnchor.TopLeft, x, 12, 96, LineHeight), MuteCaption(seat, false),
                 HudStyle.Soft, () =>
                 {
                     if (settings.IsMuted(muted)) settings.Unmute(muted);
                     else settings.Mute(muted);
                     button!.Caption!.Text = MuteCaption(muted, settings.IsMuted(muted));
                 }, 22, HudStyle.Outline);
-            x += 128;
+            x += 102;
         }
     }
 
