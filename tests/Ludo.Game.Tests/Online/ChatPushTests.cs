@@ -75,4 +75,26 @@ public sealed class ChatPushTests
         Assert.Contains("nope", refused.Message);
         Assert.True(rig.Canned.messagePanal!.ActiveSelf);
     }
+
+    [Fact]
+    public void TheChatButtonOpensAndClosesTheBoxAndAMuteButtonTogglesItsSeat()
+    {
+        var rig = ChatRig.Unconnected();
+        Assert.False(rig.Typed.chatpanel!.ActiveSelf);
+        rig.Tap("ChatButton");
+        Assert.True(rig.Typed.chatpanel.ActiveSelf);
+
+        rig.Tap("Mute_1");
+        rig.Receive("""{"pid":1,"msgid":"gg","displayName":"bob"}""");
+        Assert.Empty(rig.Bubbles);
+        Assert.Equal("Muted 2", rig.Seat.World.Find("Mute_1")!.GetComponent<Ludo.Engine.Ui.Button>()!.Caption!.Text);
+
+        rig.Tap("Mute_1");
+        rig.Receive("""{"pid":1,"msgid":"gg","displayName":"bob"}""");
+        Assert.Single(rig.Bubbles);
+        Assert.Null(rig.Seat.World.Find("Mute_0"));
+
+        rig.Tap("ChatButton");
+        Assert.False(rig.Typed.chatpanel.ActiveSelf);
+    }
 }

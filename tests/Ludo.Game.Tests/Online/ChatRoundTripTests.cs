@@ -119,12 +119,14 @@ public sealed class ChatRoundTripTests
 
         first.TypeAndSend("hello there");
         second.TypeAndSend("not sent");
+        second.SendCanned("gg");
         LoopPump.Until(pair.Worlds, () => first.Bubbles.Length == 1, "the sender still hears its own line");
         LoopPump.For(pair.Worlds, TimeSpan.FromMilliseconds(400));
 
         Assert.Empty(second.Bubbles);
         Assert.All(second.BadgeTexts, text => Assert.Equal("", text));
         Assert.Equal("hello there", Assert.Single(first.Bubbles).Mtext!.Text);
+        Assert.All(first.BadgeTexts, text => Assert.NotEqual("Good game!", text));
         Assert.Equal(0, second.Seat.World.Prefs.GetInt(ChatSettings.PrefsKey, 1));
     }
 
