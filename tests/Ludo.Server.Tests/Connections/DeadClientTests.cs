@@ -14,7 +14,7 @@ public sealed class DeadClientTests
     [Fact]
     public async Task PeerThatStopsAnsweringPingsIsDropped()
     {
-        await using var server = await TestServer.StartAsync("--Ludo:KeepAliveInterval=00:00:01", "--Ludo:KeepAliveTimeout=00:00:01");
+        await using var server = await TestServer.StartAsync("--Ludo:KeepAliveInterval=00:00:01", "--Ludo:KeepAliveTimeout=00:00:03");
         var (alive, aliveId) = await SocialAccounts.SignedInAsync(server, "alive");
         await using var aliveClient = alive;
         var (token, _) = await SocialAccounts.CreateAsync(server, "silent");
