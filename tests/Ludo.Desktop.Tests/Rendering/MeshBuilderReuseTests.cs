@@ -23,9 +23,10 @@ public sealed class MeshBuilderReuseTests
 
     private static void AddTriangle(MeshBuilder builder, Vector3 at)
     {
-        var a = builder.Vertex(at, Vector3.UnitY, Vector2.Zero);
-        var b = builder.Vertex(at + Vector3.UnitX, Vector3.UnitY, Vector2.UnitX);
-        var c = builder.Vertex(at + Vector3.UnitZ, Vector3.UnitY, Vector2.UnitY);
+        var up = new Vector3(0, 1, 0);
+        var a = builder.Vertex(at, up, new Vector2(0, 0));
+        var b = builder.Vertex(at + new Vector3(1, 0, 0), up, new Vector2(1, 0));
+        var c = builder.Vertex(at + new Vector3(0, 0, 1), up, new Vector2(0, 1));
         builder.Triangle(a, b, c);
     }
 }
