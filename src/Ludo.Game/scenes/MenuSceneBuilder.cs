@@ -45,15 +45,7 @@ public static class MenuSceneBuilder
 
     private static void BuildBackdrop(World world)
     {
-        var camera = world.CreateObject("Main Camera", new Vector3(0, 17, -21));
-        camera.AddComponent<CameraView>().FieldOfView = 50;
-        // Looking left of the board puts it in the right half of the screen, beside the menu card.
-        camera.Transform.LookAt(new Vector3(-7.5f, 0, 0));
-        var sun = world.CreateObject("Sun");
-        sun.Transform.Rotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f)), Axes.Up);
-        sun.AddComponent<DirectionalLight>();
-        var board = BoardBuilder.Build(world);
-        board.Root.AddComponent<Turntable>();
+        var board = MenuCard.Backdrop(world);
         // The goties wait in their bases, one of each colour already out on its start square.
         string[] colours = ["Blue", "Yellow", "Green", "Red"];
         foreach (var colour in colours)
@@ -71,12 +63,7 @@ public static class MenuSceneBuilder
     private static (SceneObject Panel, Button Mute, Button Who) BuildMainPanel(World world, SceneObject canvas, TempAnimation starter)
     {
         var main = UiFactory.Node(world, canvas, MainPanel, UiPlace.Fill());
-        var card = UiFactory.Panel(world, main, "Card", UiPlace.At(UiAnchor.Left, 64, 0, 460, 620), HudStyle.Backing, 32, blocksPointer: true);
-        card.BorderColor = HudStyle.Gold.WithAlpha(200);
-        card.BorderWidth = 3;
-        var c = card.Owner;
-        HudStyle.Readable(UiFactory.Label(world, c, "Title", UiPlace.At(UiAnchor.Top, 0, 28, 420, 110), "Ludo", 104, HudStyle.Gold));
-        HudStyle.Readable(UiFactory.Label(world, c, "Subtitle", UiPlace.At(UiAnchor.Top, 0, 138, 420, 34), "Offline: people or the computer", 24, HudStyle.Soft), bold: false);
+        var c = MenuCard.Build(world, main, "Offline: people or the computer");
 
         (int Seats, Rgba Colour)[] starts = [(2, Palette.Blue), (3, Palette.Green), (4, Palette.Red)];
         for (var i = 0; i < starts.Length; i++)

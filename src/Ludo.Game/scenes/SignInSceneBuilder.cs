@@ -1,6 +1,4 @@
-using System.Numerics;
 using Ludo.Engine;
-using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Online;
@@ -20,32 +18,16 @@ public static class SignInSceneBuilder
 
     private static void BuildParts(World world)
     {
-        BuildBackdrop(world);
+        MenuCard.Backdrop(world);
         var canvas = UiFactory.Canvas(world, "SignInCanvas").Owner;
         var login = canvas.AddComponent<Login>();
         BuildCard(world, canvas, login);
         SignInDialogBuilder.Build(world, canvas);
     }
 
-    private static void BuildBackdrop(World world)
-    {
-        var camera = world.CreateObject("Main Camera", new Vector3(0, 17, -21));
-        camera.AddComponent<CameraView>().FieldOfView = 50;
-        camera.Transform.LookAt(new Vector3(-7.5f, 0, 0));
-        var sun = world.CreateObject("Sun");
-        sun.Transform.Rotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f)), Axes.Up);
-        sun.AddComponent<DirectionalLight>();
-        BoardBuilder.Build(world).Root.AddComponent<Turntable>();
-    }
-
     private static void BuildCard(World world, SceneObject canvas, Login login)
     {
-        var card = UiFactory.Panel(world, canvas, "Card", UiPlace.At(UiAnchor.Left, 64, 0, 460, 620), HudStyle.Backing, 32, blocksPointer: true);
-        card.BorderColor = HudStyle.Gold.WithAlpha(200);
-        card.BorderWidth = 3;
-        var c = card.Owner;
-        HudStyle.Readable(UiFactory.Label(world, c, "Title", UiPlace.At(UiAnchor.Top, 0, 28, 420, 110), "Ludo", 104, HudStyle.Gold));
-        HudStyle.Readable(UiFactory.Label(world, c, "Subtitle", UiPlace.At(UiAnchor.Top, 0, 138, 420, 34), "Sign in to play online", 24, HudStyle.Soft), bold: false);
+        var c = MenuCard.Build(world, canvas, "Sign in to play online");
 
         var signIn = UiFactory.Button(world, c, "LoginButton", UiPlace.At(UiAnchor.Top, 0, 214, 380, 70), "Sign in", Palette.Blue,
             login.SocialConnect_bttn, 34, cornerRadius: 35);

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Ludo.Engine;
+using Ludo.Engine.Rendering;
+using Ludo.Engine.Scene;
+using Ludo.Engine.Ui;
+using Ludo.Game.Shell;
+
+namespace Ludo.Game.Scenes;
+
+/// <summary>What the menu and the sign-in screen share: the board turning slowly in the right half of the window, and
+/// the gold-edged card on the left with the title and a subtitle.</summary>
+public static class MenuCard
+{
+    /// <summary>The camera, the sun and the turning board; returns the board for scenes that dress it.</summary>
+    public static BoardNodes Backdrop(World world)
+    {
+        var camera = world.CreateObject("Main Camera", new Vector3(0, 17, -21));
+        camera.AddComponent<CameraView>().FieldOfView = 50;
+        // Looking left of the board puts it in the right half of the screen, beside the card.
+        camera.Transform.LookAt(new Vector3(-7.5f, 0, 0));
+        var sun = world.CreateObject("Sun");
+        sun.Transform.Rotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0.45f, -1f, 0.6f)), Axes.Up);
+        sun.AddComponent<DirectionalLight>();
+        var board = BoardBuilder.Build(world);
+        board.Root.AddComponent<Turntable>();
+        return board;
+    }
+
+    /// <summary>The card under <paramref name="parent"/>, titled "Ludo" over <paramref name="subtitle"/>; returns the
+    /// card's object, to which the scene adds its buttons.</summary>
+    public static SceneObject Build(World world, SceneObject parent, string subtitle)
+    {
+        var card = UiFactory.Panel(world, parent, "Card", UiPlace.At(UiAnchor.Left, 64, 0, 460, 620), HudStyle.Backing, 32, blocksPointer: true);
+        card.BorderColor = HudStyle.Gold.WithAlpha(200);
+        card.BorderWidth = 3;
+        var c = card.Owner;
+        HudStyle.Readable(UiFactory.Label(world, c, "Title", UiPlace.At(UiAnchor.Top, 0, 28, 420, 110), "Ludo", 104, HudStyle.Gold));
+        HudStyle.Readable(UiFactory.Label(world, c, "Subtitle", UiPlace.At(UiAnchor.Top, 0, 138, 420, 34), subtitle, 24, HudStyle.Soft), bold: false);
+        return c;
+    }
+}
