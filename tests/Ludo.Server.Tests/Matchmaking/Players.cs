@@ -22,19 +22,7 @@ internal sealed record Player(WireClient Client, string PlayerId, string Display
     /// <summary>An existing account, signed in on a new connection.</summary>
     public static async Task<Player> SignInAsync(TestServer server, string displayName, string token)
     {
-        var client = await WireClient.ConnectAsync(server);
-        var signIn = await client.RequestAsync(new RequestFrame
-        {
-            Op = Operations.SocialSignIn,
-            AccessToken = token,
-            DoNotLinkToCurrentPlayer = true,
-            ErrorOnSwitch = true,
-            SwitchIfPossible = true,
-            SyncDisplayName = true,
-        });
-        Assert.Null(signIn.Errors);
-        var account = await client.RequestAsync(new RequestFrame { Op = Operations.AccountDetails });
-        Assert.True(account.Data.TryGetText(AccountFields.UserId, out var playerId), account.JsonText);
+        var (client, playerId) = await SocialAccounts.SignedInWithTokenAsync(server, token);
         return new Player(client, playerId, displayName, token);
     }
 

@@ -23,6 +23,13 @@ internal static class SocialAccounts
     public static async Task<(WireClient Client, string PlayerId)> SignedInAsync(TestServer server, string displayName)
     {
         var (token, _) = await CreateAsync(server, displayName);
+        return await SignedInWithTokenAsync(server, token);
+    }
+
+    /// <summary>A new connection signed in with <paramref name="token"/> (the four flags all true); returns the client
+    /// and the player id from its account details.</summary>
+    public static async Task<(WireClient Client, string PlayerId)> SignedInWithTokenAsync(TestServer server, string token)
+    {
         var client = await WireClient.ConnectAsync(server);
         var signIn = await client.RequestAsync(new RequestFrame
         {
@@ -36,7 +43,7 @@ internal static class SocialAccounts
         Assert.Null(signIn.Errors);
         var account = await client.RequestAsync(new RequestFrame { Op = Operations.AccountDetails });
         Assert.Null(account.Errors);
-        Assert.True(account.Data.TryGetText("userId", out var playerId), $"account details carry userId: {account.JsonText}");
+        Assert.True(account.Data.TryGetText(AccountFields.UserId, out var playerId), $"account details carry userId: {account.JsonText}");
         return (client, playerId);
     }
 }
