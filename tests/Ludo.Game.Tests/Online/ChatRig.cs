@@ -62,14 +62,25 @@ internal sealed class ChatRig
         return rig;
     }
 
-    /// <summary>The seats of a matched client on <paramref name="server"/>, put in the seat its colour answer gives.</summary>
-    public static ChatRig InMatch(OnlineSeat seat, TestServer server)
+    /// <summary>The seats of <paramref name="seat"/>'s client, sitting at <paramref name="localSeat"/>, fetching
+    /// pictures from <paramref name="server"/>.</summary>
+    public static ChatRig At(OnlineSeat seat, TestServer server, int localSeat)
+    {
+        var rig = new ChatRig(seat, server);
+        rig.Canned.player = localSeat;
+        rig.Avatars.myindex = localSeat;
+        return rig;
+    }
+
+    /// <summary>The seats of a matched client on <paramref name="server"/>, put in the seat its colour answer gives,
+    /// or at <paramref name="seatAs"/> when that is given.</summary>
+    public static ChatRig InMatch(OnlineSeat seat, TestServer server, int? seatAs = null)
     {
         var rig = new ChatRig(seat, server);
         var colour = seat.Await(done => seat.Client.ChallengeEvent(EventKeys.GetMyColor, null, done), "the colour reply");
         Assert.False(colour.HasErrors, colour.ErrorsJson);
         Assert.True(colour.Data.TryGetText(DataKeys.MyColor, out var code), colour.JsonText);
-        var index = int.Parse(code, System.Globalization.CultureInfo.InvariantCulture) - 1;
+        var index = seatAs ?? int.Parse(code, System.Globalization.CultureInfo.InvariantCulture) - 1;
         rig.Canned.player = index;
         rig.Avatars.myindex = index;
         rig.Hud.UiManager.SetplayerImagePosition(ColourCodes.KeyOf(index + 1)!);
@@ -83,6 +94,18 @@ internal sealed class ChatRig
         pair.BothReady();
         return (InMatch(pair.First, server), InMatch(pair.Second, server));
     }
+
+    /// <summary>The colour code (1 Blue to 4 Red) the server gives <paramref name="seat"/>.</summary>
+    public static int ColourCodeOf(OnlineSeat seat)
+    {
+        var colour = seat.Await(done => seat.Client.ChallengeEvent(EventKeys.GetMyColor, null, done), "the colour reply");
+        Assert.True(colour.Data.TryGetText(DataKeys.MyColor, out var code), colour.JsonText);
+        return int.Parse(code, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Pumps the loop until every seat in <paramref name="seats"/> shows a fetched picture.</summary>
+    public void WaitForPictures(IEnumerable<int> seats) =>
+        LoopPump.Until(Seat.World, () => seats.All(s => Avatars.ShownIdOf(s).Length > 0), "the seats' pictures arrive");
 
     /// <summary>Hands the typed chat a pushed "ChatMSG" whose data is <paramref name="dataJson"/>, read as the client reads frames.</summary>
     public void Receive(string dataJson)
