@@ -1,6 +1,7 @@
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Platform;
+using Ludo.Game.Profile;
 using Ludo.Game.Shell;
 using Ludo.Game.Turns;
 
@@ -35,6 +36,9 @@ public sealed partial class MatchMakingManger : Behaviour
 
     /// <summary>The match scene's turn controller, set by that controller when it is created.</summary>
     public GameFlowManager? flowManager;
+
+    /// <summary>The match scene's seat pictures, found when the colour is asked for.</summary>
+    public AvatarManager? avatarManager;
 
     /// <summary>The menu's stake labels.</summary>
     public List<Label> bidText = [];
