@@ -15,16 +15,29 @@ namespace Ludo.Game.Tests.Online;
 /// the badges turned, the pictures asked for.</summary>
 internal sealed class ChatRig
 {
-    private ChatRig(OnlineSeat seat, TestServer? server)
+    private ChatRig(OnlineSeat seat, TestServer? server, bool wholeScene = false)
     {
         Seat = seat;
         if (server is not null) OnlineEndpoint.Of(seat.World).UseServer(server.BaseAddress);
         SeatPictureFetch.UseDecoder(seat.World, new RaylibPictureDecoder());
-        seat.World.Build(() =>
+        if (wholeScene)
         {
-            Hud = HudBuilder.Build(seat.World);
-            (Avatars, Typed) = OnlineSeatsBuilder.Build(seat.World, Hud, seat.Client);
-        });
+            // As the menu leaves it: the match manager kept alive across the load, talking through this client.
+            seat.World.CreateObject(MatchMakingManger.ObjectName).AddComponent<MatchMakingManger>().backend = seat.Client;
+            var parts = OnlineMatchSceneBuilder.BuildParts(seat.World);
+            Hud = parts.Hud;
+            Avatars = seat.World.FindComponent<AvatarManager>()!;
+            Typed = seat.World.FindComponent<ChatFuncion>()!;
+        }
+        else
+        {
+            seat.World.Build(() =>
+            {
+                Hud = HudBuilder.Build(seat.World);
+                (Avatars, Typed) = OnlineSeatsBuilder.Build(seat.World, Hud, seat.Client);
+            });
+        }
+
         seat.World.Tick(1f / 60);
     }
 
@@ -94,6 +107,9 @@ internal sealed class ChatRig
         pair.BothReady();
         return (InMatch(pair.First, server), InMatch(pair.Second, server));
     }
+
+    /// <summary>A matched client's whole online match scene, which seats itself from the colour answer.</summary>
+    public static ChatRig InMatchScene(OnlineSeat seat, TestServer server) => new(seat, server, wholeScene: true);
 
     /// <summary>The colour code (1 Blue to 4 Red) the server gives <paramref name="seat"/>.</summary>
     public static int ColourCodeOf(OnlineSeat seat)
