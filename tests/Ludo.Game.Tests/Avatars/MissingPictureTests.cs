@@ -26,6 +26,25 @@ public sealed class MissingPictureTests
         Assert.True(rig.Avatars.initials[1]!.Owner.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("no-such-social-id")]
+    public async Task ASeatThatShowedAPictureShowsItsPlaceholderWhenItsNextPlayerHasNone(string socialId)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, earlier) = await SocialStandIn.CreateAsync(server, "was1");
+        var rig = ChatRig.At(OnlineSeat.Unconnected(), server, 0);
+        var first = rig.Avatars.getFBPicture(earlier, 3);
+        LoopPump.Until(rig.Seat.World, () => first.IsDone, "the first player's picture arrives");
+        Assert.Equal(earlier, rig.Avatars.ShownIdOf(3));
+
+        var next = rig.Avatars.getFBPicture(socialId, 3);
+        LoopPump.Until(rig.Seat.World, () => next.IsDone, "the next fetch ends");
+
+        Assert.Equal("", rig.Avatars.ShownIdOf(3));
+        Assert.Equal(PictureExpectation.Placeholder(3), PictureExpectation.Shown(rig.Avatars.avatars[3]));
+    }
+
     [Fact]
     public async Task ErrorRepliesLeaveTheOpponentsAloneAndGiveTheLocalSeatItsPlaceholder()
     {
