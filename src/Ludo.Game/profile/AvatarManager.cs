@@ -17,12 +17,22 @@ public sealed class AvatarManager : Behaviour
     /// <summary>The size the picture endpoint is asked for.</summary>
     public const int PictureSide = 210;
 
+    /// <summary>What the local seat's badge is called.</summary>
+    public const string LocalTitle = "YOU";
+
+    /// <summary>The most characters of a display name a badge shows; a longer one ends in an ellipsis.</summary>
+    public const int LongestTitle = 12;
+
     /// <summary>One image per seat in seat order: 0 Blue, 1 Green, 2 Yellow, 3 Red; filled by the scene.</summary>
     public Image?[] avatars = new Image?[4];
 
     /// <summary>The label each seat's avatar shows while it has no picture of its own (the seat's initial), in seat
     /// order; hidden once the avatar shows a picture or the placeholder.</summary>
     public Label?[] initials = new Label?[4];
+
+    /// <summary>The name on each seat's badge, in seat order: the opponents' display names and "YOU" on the local
+    /// seat, once the details arrive.</summary>
+    public Label?[] titles = new Label?[4];
 
     /// <summary>The local player's seat index, 0 to 3; written by the match start when the colour is known.</summary>
     public int myindex;
@@ -107,6 +117,7 @@ public sealed class AvatarManager : Behaviour
             if (slot == myindex) slot++;
             if (slot > 3) break;
             _opponentSeats[slot] = true;
+            if (titles[slot] is { } title) title.Text = TitleOf(opponent.displayName ?? "");
             getFBPicture(opponent.externalIds?.FB ?? "", slot);
             slot++;
         }
@@ -118,7 +129,19 @@ public sealed class AvatarManager : Behaviour
         if (reply.HasErrors) Log.Warning($"AvatarManager: account details failed: {reply.ErrorsJson}");
         else if (JsonRecords.TryRead<AccountDetailsText>(reply.JsonText, out var text, out var error)) socialId = text!.data?.externalIds?.FB ?? "";
         else Log.Warning($"AvatarManager: account details unread: {error}");
+        if (titles[myindex] is { } title) title.Text = LocalTitle;
         getFBPicture(socialId, myindex);
+    }
+
+    /// <summary>A display name as a badge shows it: trimmed, and cut to <see cref="LongestTitle"/> characters with an
+    /// ellipsis, never between the two halves of a surrogate pair.</summary>
+    public static string TitleOf(string displayName)
+    {
+        ArgumentNullException.ThrowIfNull(displayName);
+        var name = displayName.Trim();
+        if (name.Length <= LongestTitle) return name;
+        var end = char.IsHighSurrogate(name[LongestTitle - 2]) ? LongestTitle - 2 : LongestTitle - 1;
+        return name[..end].TrimEnd() + "…";
     }
 
     private void ShowPlaceholder(int seat) => Show(seat, SeatPicture.Placeholder(Palette.Of(ColourCodes.KeyOf(seat + 1)!)), "");

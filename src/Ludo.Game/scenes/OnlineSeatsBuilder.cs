@@ -36,6 +36,9 @@ public static class OnlineSeatsBuilder
                 var badge = badges.BadgeOf(seat)!;
                 avatars.avatars[seat] = badge.FindChild("Avatar")?.GetComponent<Image>();
                 avatars.initials[seat] = badge.FindChild("Initial")?.GetComponent<Label>();
+                avatars.titles[seat] = badge.FindChild("Title")?.GetComponent<Label>();
+                // The offline names do not fit an online match: each badge is named once the details say who sits there.
+                avatars.titles[seat]?.Text = "";
             }
 
             chat = ChatPanelBuilder.Build(world, hud.Root.Owner, backend, badges, avatars.Plays);

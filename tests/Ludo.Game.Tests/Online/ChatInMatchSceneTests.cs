@@ -1,5 +1,6 @@
 using Ludo.Engine.Text;
 using Ludo.Game.Online;
+using Ludo.Game.Profile;
 using Ludo.Game.Tests.Avatars;
 using Ludo.Game.Tests.Platform;
 using Ludo.Protocol;
@@ -29,6 +30,8 @@ public sealed class ChatInMatchSceneTests
             Assert.Equal(codes[i] - 1, rigs[i].Avatars.myindex);
             Assert.Equal(players.SocialIds[i], rigs[i].Avatars.ShownIdOf(rigs[i].LocalSeat));
             Assert.Equal(players.SocialIds[1 - i], rigs[i].Avatars.ShownIdOf(1 - rigs[i].LocalSeat));
+            Assert.Equal(AvatarManager.LocalTitle, rigs[i].Avatars.titles[rigs[i].LocalSeat]!.Text);
+            Assert.Equal(players.Names[1 - i], rigs[i].Avatars.titles[1 - rigs[i].LocalSeat]!.Text);
         }
 
         var (sender, receiver) = (rigs[0], rigs[1]);
