@@ -13,9 +13,11 @@ namespace Ludo.Game.Scenes;
 public static class ChatPanelBuilder
 {
     private const float BoxWidth = 440;
-    private const float BoxHeight = 420;
-    private const float MuteHeight = 44;
-    private const float ListTop = 12 + LineHeight + 8 + MuteHeight + 12;
+    // Tall enough for the switches, a few bubbles and the typed line, short enough to pass between the bubbles of the
+    // right-hand badges above and below it.
+    private const float BoxHeight = 376;
+    private const float MuteHeight = 40;
+    private const float ListTop = 12 + LineHeight + 8 + MuteHeight + 10;
     private const float RowHeight = 76;
     private const float LineHeight = 56;
     private const float CannedWidth = 250;
@@ -85,13 +87,13 @@ public static class ChatPanelBuilder
         return typed;
     }
 
-    // A bubble by its badge; the bubble keeps to the badge's inner side wherever the badge stands.
+    // A bubble by its badge, edged in the seat's colour; it keeps to the badge's inner side wherever the badge stands.
     private static SeatBubble Bubble(World world, SceneObject badge, int seat)
     {
         var backing = UiFactory.Panel(world, badge, "ChatBubble_" + seat, UiPlace.Centred(ChatBubbleSide.Width, ChatBubbleSide.Height), Rgba.White,
             ChatBubbleSide.Height / 2);
-        backing.BorderColor = HudStyle.Gold;
-        backing.BorderWidth = 3;
+        backing.BorderColor = Palette.Of(ChatSwitches.SeatNames[seat]);
+        backing.BorderWidth = 4;
         var side = backing.Owner.AddComponent<ChatBubbleSide>();
         side.badgeWidth = HudBadges.Width;
         side.Follow();
