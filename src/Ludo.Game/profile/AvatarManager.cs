@@ -43,6 +43,10 @@ public sealed class AvatarManager : Behaviour
     /// <summary>Downloads and decodes the pictures; none shows every seat's placeholder.</summary>
     public PictureFetch? pictures;
 
+    // Drawn once: every seat without a picture shares its seat's placeholder, so the host keeps one texture for it.
+    private static readonly PixelPicture[] Placeholders =
+        [.. Enumerable.Range(1, 4).Select(code => SeatPicture.Placeholder(Palette.Of(ColourCodes.KeyOf(code)!)))];
+
     private readonly string[] _shownIds = ["", "", "", ""];
     private readonly int[] _requests = new int[4];
     private readonly bool[] _opponentSeats = new bool[4];
@@ -144,7 +148,7 @@ public sealed class AvatarManager : Behaviour
         return name[..end].TrimEnd() + "…";
     }
 
-    private void ShowPlaceholder(int seat) => Show(seat, SeatPicture.Placeholder(Palette.Of(ColourCodes.KeyOf(seat + 1)!)), "");
+    private void ShowPlaceholder(int seat) => Show(seat, Placeholders[seat], "");
 
     private void Show(int seat, PixelPicture picture, string socialId)
     {
