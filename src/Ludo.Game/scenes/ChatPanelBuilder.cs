@@ -61,13 +61,13 @@ public static class ChatPanelBuilder
         typed.Message = BubbleTemplate(world, box.Owner);
 
         var field = UiFactory.TextField(world, box.Owner, "ChatInput", UiPlace.At(UiAnchor.BottomLeft, 12, -12, BoxWidth - 24 - 112, LineHeight),
-            "Say something…", 26, ChatText.Longest);
+            ChatSwitches.FieldHint(settings.IsOn), 26, ChatText.Longest);
         field.OnSubmit += _ => typed.SendMesssage();
         typed.inputField = field;
         UiFactory.Button(world, box.Owner, "SendButton", UiPlace.At(UiAnchor.BottomRight, -12, -12, 100, LineHeight), "Send", HudStyle.Gold,
             typed.SendMesssage, 26, HudStyle.Outline);
 
-        Switches(world, box.Owner, canned, settings, plays);
+        Switches(world, box.Owner, canned, settings, plays).field = field;
 
         var lines = UiFactory.Panel(world, box.Owner, "CannedMessages",
             UiPlace.At(UiAnchor.Left, -CannedWidth - 12, 0, CannedWidth, CannedMessages.All.Count * (LineHeight + 8) + 8), HudStyle.Backing, 16);
@@ -115,7 +115,7 @@ public static class ChatPanelBuilder
     }
 
     // The chat switch top left and, below it, a mute button for each other seat that plays, in its seat's colour.
-    private static void Switches(World world, SceneObject box, Chat canned, ChatSettings settings, Func<int, bool> plays)
+    private static ChatSwitches Switches(World world, SceneObject box, Chat canned, ChatSettings settings, Func<int, bool> plays)
     {
         var switches = box.AddComponent<ChatSwitches>();
         switches.chat = canned;
@@ -131,5 +131,7 @@ public static class ChatPanelBuilder
                 ChatSwitches.MuteCaption(seat, false), Palette.Of(ChatSwitches.SeatNames[seat]).Shade(1.45f), () => switches.ToggleMute(muted), 20, HudStyle.Outline);
             switches.mutes[seat]!.Owner.SetActive(false);
         }
+
+        return switches;
     }
 }
