@@ -21,7 +21,7 @@ public sealed class AvatarManager : Behaviour
     public const string LocalTitle = "YOU";
 
     /// <summary>The most characters of a display name a badge shows; a longer one ends in an ellipsis.</summary>
-    public const int LongestTitle = 12;
+    public const int LongestTitle = 10;
 
     /// <summary>One image per seat in seat order: 0 Blue, 1 Green, 2 Yellow, 3 Red; filled by the scene.</summary>
     public Image?[] avatars = new Image?[4];

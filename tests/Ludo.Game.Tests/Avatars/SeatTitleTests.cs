@@ -8,11 +8,11 @@ public sealed class SeatTitleTests
     [Theory]
     [InlineData("ann1", "ann1")]
     [InlineData("  bob  ", "bob")]
-    [InlineData("abcdefghijkl", "abcdefghijkl")]
-    [InlineData("abcdefghijklm", "abcdefghijk…")]
-    [InlineData("abcdefghij😀xyz", "abcdefghij…")]
-    [InlineData("abcdefghi 😀xyz", "abcdefghi…")]
-    [InlineData("שלום עולם ומלואו", "שלום עולם ו…")]
+    [InlineData("abcdefghij", "abcdefghij")]
+    [InlineData("abcdefghijk", "abcdefghi…")]
+    [InlineData("abcdefgh😀xyz", "abcdefgh…")]
+    [InlineData("abcdefg 😀xyz", "abcdefg…")]
+    [InlineData("שלום עולם ומלואו", "שלום עולם…")]
     public void ALongNameEndsInAnEllipsisAndNeverSplitsACharacter(string displayName, string shown) =>
         Assert.Equal(shown, AvatarManager.TitleOf(displayName));
 }
