@@ -25,8 +25,8 @@ public sealed class ChatFuncion : Behaviour
     /// <summary>True while the chat box is shown.</summary>
     public bool chatbox_toggle;
 
-    /// <summary>The local seat index, sent as "pid" when there is no <see cref="badgeChat"/>, whose seat, written by the
-    /// match start, is sent then.</summary>
+    /// <summary>The seat sent as "pid" when there is no <see cref="badgeChat"/>; with one, its seat, which the match
+    /// start writes from the colour answer, is sent instead.</summary>
     public int player;
 
     /// <summary>The message list's panel, shown when a message arrives.</summary>
