@@ -13,6 +13,7 @@ using Ludo.Game.Scenes;
 using Ludo.Game.Tests.Platform;
 using Ludo.Game.Tests.Shell;
 using Ludo.Game.Turns;
+using Ludo.Protocol;
 using Ludo.Rules;
 using Ludo.Server.Tests.Support;
 
@@ -168,6 +169,24 @@ internal sealed class MatchDevice : IDisposable
         World.Tick(MatchPump.Frame);
         World.Input.SetKey(key, false);
         World.Tick(MatchPump.Frame);
+    }
+
+    /// <summary>Opens the in-match menu and taps its Give up button, as a person does.</summary>
+    public void GiveUpByButton()
+    {
+        UiTap.Tap(World, "MenuButton");
+        UiTap.Tap(World, "GiveUpButton");
+    }
+
+    /// <summary>The coins of this device's account, as the server answers now.</summary>
+    public long CoinsOnServer()
+    {
+        BackendReply? reply = null;
+        Client.AccountDetails(r => reply = r);
+        LoopPump.Until(World, () => reply is not null, Name + "'s account details");
+        var details = BackendAccountDetails.Read(reply!.JsonText);
+        Assert.Null(details.Error);
+        return long.Parse(details.Currencies[((int)CurrencySlot.Coins).ToString(System.Globalization.CultureInfo.InvariantCulture)], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void Dispose() => Client.Dispose();
