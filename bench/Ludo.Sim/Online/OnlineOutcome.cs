@@ -1,0 +1,11 @@
+using Ludo.Rules;
+
+namespace Ludo.Sim.Online;
+
+/// <summary>How one online match ended.</summary>
+/// <param name="MatchNumber">The match's number in the run, from 1.</param>
+/// <param name="Winner">The seat every device and the server saw win, or null.</param>
+/// <param name="Moves">The moves of the match.</param>
+/// <param name="Rolls">The rolls of the match.</param>
+/// <param name="Divergences">The moves after which some board differed.</param>
+public readonly record struct OnlineOutcome(int MatchNumber, Colour? Winner, int Moves, int Rolls, int Divergences);
