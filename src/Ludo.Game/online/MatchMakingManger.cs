@@ -58,7 +58,7 @@ public sealed partial class MatchMakingManger : Behaviour
     /// <summary>The number of seats of the match this instance carries: four for "4match", two otherwise.</summary>
     public int SeatCount => MatchKinds.SeatsOf(MatchShortCode);
 
-    private BackendClient Backend => backend ??= OnlineServices.Of(World).Backend;
+    internal BackendClient Backend => backend ??= OnlineServices.Of(World).Backend;
 
     protected override void OnCreate() => bidAmout = FirstStake;
 
