@@ -8,19 +8,36 @@ public sealed class RollLatencyTests
     private static readonly long Millisecond = Stopwatch.Frequency / 1000;
 
     [Fact]
-    public void EachClientsNthRollAnswersTheMatchsNthRequest()
+    public void EachClientsNthRollOfATurnAnswersThatTurnsNthRequest()
     {
         var latency = new RollLatency();
         latency.StartMatch(2);
-        latency.Requested(1000 * Millisecond);
-        latency.Requested(1100 * Millisecond);
+        latency.Requested(0, 1000 * Millisecond);
+        latency.Requested(0, 1100 * Millisecond);
+        latency.Requested(1, 1200 * Millisecond);
 
-        latency.Arrived(0, 1002 * Millisecond);
-        latency.Arrived(1, 1005 * Millisecond);
-        latency.Arrived(1, 1103 * Millisecond);
-        latency.Arrived(0, 1101 * Millisecond);
+        latency.Arrived(0, 0, 1002 * Millisecond);
+        latency.Arrived(1, 0, 1005 * Millisecond);
+        latency.Arrived(1, 0, 1103 * Millisecond);
+        latency.Arrived(1, 1, 1204 * Millisecond);
+        latency.Arrived(0, 0, 1101 * Millisecond);
+        latency.Arrived(0, 1, 1206 * Millisecond);
 
-        Assert.Equal([2, 5, 3, 1], latency.Samples.Select(ms => Math.Round(ms, 6)));
+        Assert.Equal([2, 5, 3, 4, 1, 6], latency.Samples.Select(ms => Math.Round(ms, 6)));
+    }
+
+    [Fact]
+    public void ARefusedRequestDoesNotShiftTheNextTurnsRolls()
+    {
+        var latency = new RollLatency();
+        latency.StartMatch(1);
+        // The server's clock passed turn 3 before its roll came: no push answers it.
+        latency.Requested(3, 0);
+        latency.Requested(4, 50 * Millisecond);
+
+        latency.Arrived(0, 4, 58 * Millisecond);
+
+        Assert.Equal([8], latency.Samples.Select(ms => Math.Round(ms, 6)));
     }
 
     [Fact]
@@ -28,12 +45,12 @@ public sealed class RollLatencyTests
     {
         var latency = new RollLatency();
         latency.StartMatch(1);
-        latency.Requested(0);
-        latency.Arrived(0, 4 * Millisecond);
+        latency.Requested(0, 0);
+        latency.Arrived(0, 0, 4 * Millisecond);
 
         latency.StartMatch(1);
-        latency.Requested(10 * Millisecond);
-        latency.Arrived(0, 17 * Millisecond);
+        latency.Requested(0, 10 * Millisecond);
+        latency.Arrived(0, 0, 17 * Millisecond);
 
         Assert.Equal([4, 7], latency.Samples.Select(ms => Math.Round(ms, 6)));
     }
@@ -43,12 +60,12 @@ public sealed class RollLatencyTests
     {
         var latency = new RollLatency();
         latency.StartMatch(2);
-        latency.Requested(0);
-        latency.Arrived(1, Millisecond);
+        latency.Requested(5, 0);
+        latency.Arrived(1, 5, Millisecond);
 
-        var error = Assert.Throws<InvalidOperationException>(() => latency.Arrived(1, 2 * Millisecond));
+        var error = Assert.Throws<InvalidOperationException>(() => latency.Arrived(1, 5, 2 * Millisecond));
 
-        Assert.Equal("client 1 got roll 2 of a match that requested 1", error.Message);
+        Assert.Equal("client 1 got roll 2 of turn 5, which was asked for 1 times", error.Message);
     }
 
     // Nearest rank over 1..100 ms: the median is the 50th sample, the 99th percentile the 99th.
@@ -67,8 +84,8 @@ public sealed class RollLatencyTests
         // Requested out of order of size, so a percentile that forgets to sort shows.
         foreach (var ms in Enumerable.Range(1, samples).Reverse())
         {
-            latency.Requested(0);
-            latency.Arrived(0, ms * Millisecond);
+            latency.Requested(ms, 0);
+            latency.Arrived(0, ms, ms * Millisecond);
         }
 
         Assert.Equal(expected, Math.Round(latency.Percentile(fraction), 6));

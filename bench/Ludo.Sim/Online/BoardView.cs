@@ -1,4 +1,5 @@
 using Ludo.Rules;
+using Ludo.Server.Challenges;
 
 namespace Ludo.Sim.Online;
 
@@ -20,8 +21,8 @@ public sealed record BoardView(int[] Positions, string?[][] SpotLists)
         return new BoardView(positions, [.. board.SpotState.Select(list => list.ToArray())]);
     }
 
-    /// <summary>The board of a whole match state, the server's for instance.</summary>
-    public static BoardView Of(MatchSnapshot snapshot) => new([.. snapshot.Positions], [.. snapshot.SpotLists.Select(list => list.ToArray())]);
+    /// <summary>The board the server's challenge describes.</summary>
+    public static BoardView Of(BoardDescription board) => new([.. board.Positions], [.. board.SpotLists.Select(list => list.ToArray())]);
 
     /// <summary>The first difference from <paramref name="other"/>, in words, or null when the two agree.</summary>
     public string? DifferenceFrom(BoardView other)

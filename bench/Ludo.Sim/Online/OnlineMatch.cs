@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using Ludo.Game.Scenes;
+using Ludo.Game.Platform;
 using Ludo.Protocol;
 using Ludo.Rules;
+using Ludo.Server.Challenges;
 using Ludo.Sim.Behaviours;
 
 namespace Ludo.Sim.Online;
@@ -9,7 +10,8 @@ namespace Ludo.Sim.Online;
 /// <summary>Plays one online match with one headless client a seat: each signs in, asks the real match manager for a
 /// match, loads the real match scene and plays its seat by taps, while the simulator compares every board after every
 /// move. The clients' clocks run as fast as frames go, except that a device that has made more moves than another
-/// waits for it: so, whenever all have made the same moves, the server's board is compared too.</summary>
+/// waits for it; so all meet after every move, and the server's board, which has that move and no later one, is
+/// compared then too.</summary>
 /// <param name="number">The match's number in the run.</param>
 /// <param name="server">The server in this process.</param>
 /// <param name="tokens">One social access token a seat.</param>
@@ -22,6 +24,9 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
     /// <summary>Game time of one frame: coarse, since nothing is drawn, but the dice and walks still play out.</summary>
     public const float FrameSeconds = 1f / 20;
 
+    /// <summary>Acts in a row, over every client, that may pass with no roll or move before the taps count as lost.</summary>
+    public const int ActPatience = 200;
+
     /// <summary>Wall time a step of the start (connect, sign-in, matchmaking, all ready) may take.</summary>
     public static readonly TimeSpan StartBound = TimeSpan.FromSeconds(30);
 
@@ -29,22 +34,18 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
     /// server's 30-second turn clock, which passes the turn of a seat that does not act.</summary>
     public static readonly TimeSpan QuietBound = TimeSpan.FromSeconds(45);
 
-    /// <summary>Wall time the server's board may take to be read.</summary>
-    public static readonly TimeSpan ServerBound = TimeSpan.FromSeconds(10);
-
-    /// <summary>Taps in a row, over every client, that may pass with no roll or move before the taps count as missing.</summary>
-    public const int TapPatience = 200;
-
     private readonly List<SimClient> _clients = [];
     private readonly Stopwatch _quiet = new();
     private DivergenceCheck _check = null!;
     private int _rolls;
-    private int _tapsSinceProgress;
+    private int _keyed;
+    private int _actsSinceProgress;
+    private bool _observing;
 
     private string MatchCode => tokens.Count == 4 ? MatchShortCodes.Four : MatchShortCodes.OneVsOne;
 
-    /// <summary>Plays the match to its end; throws <see cref="MatchFault"/> when it stalls, a frame throws or a client
-    /// logs an error.</summary>
+    /// <summary>Plays the match to its end; throws <see cref="MatchFault"/> when it stalls, a frame throws, a client
+    /// logs an error or the devices disagree on the winner.</summary>
     public OnlineOutcome Play()
     {
         latency.StartMatch(tokens.Count);
@@ -53,11 +54,14 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
         {
             for (var i = 0; i < tokens.Count; i++)
             {
-                _clients.Add(SimClient.Create(i, server.BaseAddress, MatchSeed.For(seed, i), new ClientLog(digest, number, RollRequested)));
+                var index = i;
+                _clients.Add(SimClient.Create(i, server.BaseAddress, MatchSeed.For(seed, i),
+                    new ClientLog(digest, number, timestamp => RollRequested(index, timestamp))));
             }
 
             Start();
-            return PlayToTheEnd();
+            PlayToTheEnd();
+            return Outcome();
         }
         finally
         {
@@ -75,34 +79,49 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
             client.Connect();
         }
 
-        RunUntil(() => _clients.All(c => c.IsConnected), StartBound, "every client connects");
+        RunUntil(() => _clients.All(c => c.IsConnected), "every client connects");
         for (var i = 0; i < _clients.Count; i++)
         {
             _clients[i].SignIn(tokens[i]);
         }
 
-        RunUntil(() => _clients.All(c => c.IsSignedIn), StartBound, "every client is signed in");
-        foreach (var client in _clients)
+        RunUntil(() => _clients.All(c => c.IsSignedIn || c.SignInRefusal is not null), "every client is signed in");
+        if (_clients.FirstOrDefault(c => c.SignInRefusal is not null) is { } refused)
         {
-            client.World.LoadScene(GameScenes.Menu);
+            throw Fault($"the server refused client {refused.Index}'s sign-in: {refused.SignInRefusal}");
         }
 
-        RunUntil(() => _clients.All(c => c.MatchMaker?.Coins is { Text.Length: > 0 }), StartBound, "every menu shows its coins");
+        foreach (var client in _clients)
+        {
+            client.ReadCoins();
+        }
+
+        RunUntil(() => _clients.All(c => c.Coins is not null), "every client knows its coins");
+        foreach (var client in _clients)
+        {
+            client.MakeMatchMaker();
+        }
+
+        // One frame starts the match managers (the stake they keep), as the menu's first frame does.
+        foreach (var client in _clients)
+        {
+            Frame(client);
+        }
+
         foreach (var client in _clients)
         {
             client.MatchMaker!.Match_Request(MatchCode);
         }
 
-        RunUntil(() => _clients.All(c => c.Flow is { Started: true }), StartBound, "every client is in the match and every player is ready");
-        if (_clients.FirstOrDefault(c => c.Turns is null) is { } unseated)
-        {
-            throw Fault($"the match scene of client {unseated.Index} has no seat controller for the board");
-        }
-
+        RunUntil(() => _clients.All(c => c.Flow is { Started: true }), "every client is in the match and every player is ready");
         foreach (var client in _clients)
         {
-            var board = client.Board!;
-            client.Turns!.MatchEventRaised += happened =>
+            if (client.Turns is not { } turns || client.Board is not { } board)
+            {
+                throw Fault($"the match scene of client {client.Index} has no seat controller or board controller");
+            }
+
+            turns.MatchEventRaised += happened =>
             {
                 if (happened.Kind == MatchEventKind.Moved)
                 {
@@ -112,30 +131,11 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
                 }
             };
         }
+
+        _observing = true;
     }
 
-    private void RollRequested(long timestamp)
-    {
-        latency.Requested(timestamp);
-        _rolls++;
-        Progress();
-    }
-
-    private void Progress()
-    {
-        _quiet.Restart();
-        _tapsSinceProgress = 0;
-    }
-
-    private void Act(SimClient client)
-    {
-        if (SimulatedPlayer.Act(client, FrameSeconds) && ++_tapsSinceProgress > TapPatience)
-        {
-            throw Fault($"{TapPatience} taps in a row made no roll and no move (the last by client {client.Index})");
-        }
-    }
-
-    private OnlineOutcome PlayToTheEnd()
+    private void PlayToTheEnd()
     {
         _quiet.Restart();
         while (!_clients.All(c => c.Turns?.Match?.Winner is not null))
@@ -147,9 +147,10 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
 
             foreach (var client in _clients)
             {
+                CompareWithServerWhenDue();
                 if (_check.MovesOf(client.Index) > _check.Fewest)
                 {
-                    // Ahead of another device: it waits, so that all meet at every move.
+                    // Ahead of another device: it waits, so that all meet after every move.
                     continue;
                 }
 
@@ -160,11 +161,75 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
             Thread.Yield();
         }
 
-        return Outcome();
+        _observing = false;
+        CompareWithServerWhenDue();
+    }
+
+    private void CompareWithServerWhenDue()
+    {
+        if (_check.ServerDue(out var moves))
+        {
+            _check.CompareWithServer(moves, ServerBoard().View);
+        }
+    }
+
+    private (BoardView View, string? Winner) ServerBoard()
+    {
+        var challenge = _clients[0].World.Prefs.GetString(BackendPrefsKeys.ChallengeId);
+        BoardDescription? board;
+        try
+        {
+            board = Within.Bound(server.Board(challenge), SimServer.ReadBound, $"the server's board of challenge {challenge}");
+        }
+        catch (TimeoutException slow)
+        {
+            throw Fault(slow.Message);
+        }
+
+        if (board is null)
+        {
+            throw Fault($"the server has no started challenge {challenge}");
+        }
+
+        return (BoardView.Of(board), board.Winner);
+    }
+
+    private void Act(SimClient client)
+    {
+        var act = SimulatedPlayer.ActFor(client, () => Frame(client));
+        if (act == SimulatedPlayer.Act.Nothing)
+        {
+            return;
+        }
+
+        _keyed += act == SimulatedPlayer.Act.Keyed ? 1 : 0;
+        if (++_actsSinceProgress > ActPatience)
+        {
+            throw Fault($"{ActPatience} taps in a row made no roll and no move (the last by client {client.Index})");
+        }
+    }
+
+    private void RollRequested(int client, long timestamp)
+    {
+        latency.Requested(_clients[client].Flow!.TurnNumber, timestamp);
+        _rolls++;
+        Progress();
+    }
+
+    private void Progress()
+    {
+        _quiet.Restart();
+        _actsSinceProgress = 0;
     }
 
     private void Frame(SimClient client)
     {
+        if (_observing)
+        {
+            client.ObserveRolls(message =>
+                latency.Arrived(client.Index, message.TryGetNumber(DataKeys.Turn, out var turn) ? turn : -1, Stopwatch.GetTimestamp()));
+        }
+
         try
         {
             client.World.Tick(FrameSeconds);
@@ -182,23 +247,25 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
 
     private OnlineOutcome Outcome()
     {
-        var winners = _clients.Select(c => c.Turns!.Match!.Winner).Distinct().ToArray();
+        var (_, serverWinner) = ServerBoard();
+        var winners = _clients.Select(c => c.Turns!.Match!.Winner?.Key()).Append(serverWinner).Distinct().ToArray();
         if (winners.Length != 1)
         {
-            throw Fault($"the devices saw different winners: {string.Join(", ", winners)}");
+            throw Fault($"the devices and the server saw different winners: {string.Join(", ", winners)} (the server's last)");
         }
 
-        return new OnlineOutcome(number, winners[0], _check.MovesOf(0), _rolls, _check.Divergences);
+        return new OnlineOutcome(number, _clients[0].Turns!.Match!.Winner, _check.MovesOf(0), _rolls, _check.Divergences,
+            _check.ComparedWithServer, _keyed);
     }
 
-    private void RunUntil(Func<bool> condition, TimeSpan bound, string what)
+    private void RunUntil(Func<bool> condition, string what)
     {
         var watch = Stopwatch.StartNew();
-        while (!condition())
+        do
         {
-            if (watch.Elapsed > bound)
+            if (watch.Elapsed > StartBound)
             {
-                throw Fault($"not within {bound.TotalSeconds:F0} s: {what}");
+                throw Fault($"not within {StartBound.TotalSeconds:F0} s: {what}");
             }
 
             foreach (var client in _clients)
@@ -208,6 +275,7 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
 
             Thread.Yield();
         }
+        while (!condition());
     }
 
     private MatchFault Fault(string what, params string[] more) => new(number, what,

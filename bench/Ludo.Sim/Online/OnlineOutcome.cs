@@ -8,4 +8,6 @@ namespace Ludo.Sim.Online;
 /// <param name="Moves">The moves of the match.</param>
 /// <param name="Rolls">The rolls of the match.</param>
 /// <param name="Divergences">The moves after which some board differed.</param>
-public readonly record struct OnlineOutcome(int MatchNumber, Colour? Winner, int Moves, int Rolls, int Divergences);
+/// <param name="ComparedWithServer">The moves after which the server's board was compared too.</param>
+/// <param name="Keyed">The taps another figure took, made again with a key.</param>
+public readonly record struct OnlineOutcome(int MatchNumber, Colour? Winner, int Moves, int Rolls, int Divergences, int ComparedWithServer, int Keyed);

@@ -17,6 +17,15 @@ public sealed class OnlineTally
     /// <summary>The moves made over every match.</summary>
     public long Moves { get; private set; }
 
+    /// <summary>The rolls over every match.</summary>
+    public long Rolls { get; private set; }
+
+    /// <summary>The moves after which the server's board was compared too.</summary>
+    public long ComparedWithServer { get; private set; }
+
+    /// <summary>The taps another figure took, made again with a key.</summary>
+    public long Keyed { get; private set; }
+
     /// <summary>The roll latency over every match.</summary>
     public RollLatency Latency { get; } = new();
 
@@ -27,6 +36,9 @@ public sealed class OnlineTally
         Won += outcome.Winner is null ? 0 : 1;
         Divergences += outcome.Divergences;
         Moves += outcome.Moves;
+        Rolls += outcome.Rolls;
+        ComparedWithServer += outcome.ComparedWithServer;
+        Keyed += outcome.Keyed;
     }
 
     /// <summary>The summary line: clients per match, matches, won, divergences and the roll latency's median and 99th

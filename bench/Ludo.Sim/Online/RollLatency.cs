@@ -2,14 +2,15 @@ using System.Diagnostics;
 
 namespace Ludo.Sim.Online;
 
-/// <summary>The time from a roll request to its pushed value at every client, one sample per client per roll. Within a
-/// match the server pushes every roll to every client in the order of the requests, so a client's n-th roll answers
-/// the match's n-th request.</summary>
+/// <summary>The time from a roll request to its pushed value at every client, one sample per client per roll. A roll is
+/// known by its turn and its place among that turn's rolls: the server pushes the rolls of a turn to every client in
+/// the order they were asked for, and a request it refuses (its clock passed the turn first) ends the turn's rolls.</summary>
 public sealed class RollLatency
 {
     private readonly List<double> _samples = [];
-    private readonly List<long> _requests = [];
-    private int[] _arrivals = [];
+    private readonly Dictionary<(int Turn, int Roll), long> _requests = [];
+    private readonly Dictionary<int, int> _requestsPerTurn = [];
+    private Dictionary<int, int>[] _arrivalsPerTurn = [];
 
     /// <summary>The samples so far, in milliseconds, in the order they came.</summary>
     public IReadOnlyList<double> Samples => _samples;
@@ -18,23 +19,28 @@ public sealed class RollLatency
     public void StartMatch(int clients)
     {
         _requests.Clear();
-        _arrivals = new int[clients];
+        _requestsPerTurn.Clear();
+        _arrivalsPerTurn = [.. Enumerable.Range(0, clients).Select(_ => new Dictionary<int, int>())];
     }
 
-    /// <summary>A roll was requested at <paramref name="timestamp"/> (<see cref="Stopwatch.GetTimestamp"/>).</summary>
-    public void Requested(long timestamp) => _requests.Add(timestamp);
-
-    /// <summary>Client <paramref name="client"/> got its next pushed roll at <paramref name="timestamp"/>; a roll that
-    /// no request of this match stands for (there is none) is an error.</summary>
-    public void Arrived(int client, long timestamp)
+    /// <summary>A roll of turn <paramref name="turn"/> was requested at <paramref name="timestamp"/> (<see cref="Stopwatch.GetTimestamp"/>).</summary>
+    public void Requested(int turn, long timestamp)
     {
-        var roll = _arrivals[client]++;
-        if (roll >= _requests.Count)
+        var roll = Next(_requestsPerTurn, turn);
+        _requests[(turn, roll)] = timestamp;
+    }
+
+    /// <summary>Client <paramref name="client"/> got the next pushed roll of turn <paramref name="turn"/> at
+    /// <paramref name="timestamp"/>; a roll that no request of this match stands for is an error.</summary>
+    public void Arrived(int client, int turn, long timestamp)
+    {
+        var roll = Next(_arrivalsPerTurn[client], turn);
+        if (!_requests.TryGetValue((turn, roll), out var requested))
         {
-            throw new InvalidOperationException($"client {client} got roll {roll + 1} of a match that requested {_requests.Count}");
+            throw new InvalidOperationException($"client {client} got roll {roll + 1} of turn {turn}, which was asked for {_requestsPerTurn.GetValueOrDefault(turn)} times");
         }
 
-        _samples.Add(Stopwatch.GetElapsedTime(_requests[roll], timestamp).TotalMilliseconds);
+        _samples.Add(Stopwatch.GetElapsedTime(requested, timestamp).TotalMilliseconds);
     }
 
     /// <summary>The nearest-rank percentile <paramref name="fraction"/> (0.5 for the median) of the samples, in
@@ -50,5 +56,12 @@ public sealed class RollLatency
 
         var sorted = _samples.Order().ToArray();
         return sorted[(int)Math.Ceiling(fraction * sorted.Length) - 1];
+    }
+
+    private static int Next(Dictionary<int, int> counts, int turn)
+    {
+        var next = counts.GetValueOrDefault(turn);
+        counts[turn] = next + 1;
+        return next;
     }
 }

@@ -1,10 +1,12 @@
 using Ludo.Engine;
 using Ludo.Engine.Randomness;
+using Ludo.Engine.Ui;
 using Ludo.Game.Board;
 using Ludo.Game.Online;
 using Ludo.Game.Platform;
 using Ludo.Game.Scenes;
 using Ludo.Game.Turns;
+using Ludo.Protocol;
 
 namespace Ludo.Sim.Online;
 
@@ -50,8 +52,11 @@ public sealed class SimClient : IDisposable
     /// <summary>The sign-in's errors, once it was refused.</summary>
     public string? SignInRefusal { get; private set; }
 
-    /// <summary>The match manager, once the menu has made it.</summary>
-    public MatchMakingManger? MatchMaker => World.FindComponent<MatchMakingManger>();
+    /// <summary>The coins the account's details gave, once they came.</summary>
+    public string? Coins { get; private set; }
+
+    /// <summary>The match manager, once <see cref="MakeMatchMaker"/> has made it.</summary>
+    public MatchMakingManger? MatchMaker { get; private set; }
 
     /// <summary>The online turn controller, once the match scene runs.</summary>
     public GameFlowManager? Flow => World.ActiveSceneName == MatchMakingManger.MatchScene ? World.FindComponent<GameFlowManager>() : null;
@@ -81,6 +86,43 @@ public sealed class SimClient : IDisposable
         if (reply.HasErrors) SignInRefusal = reply.ErrorsJson;
         else IsSignedIn = true;
     });
+
+    /// <summary>Asks for the account's details; <see cref="Coins"/> holds its coins once they came.</summary>
+    public void ReadCoins() => Backend.AccountDetails(reply =>
+    {
+        if (!reply.HasErrors && BackendAccountDetails.Read(reply.JsonText).Currencies.TryGetValue(((int)CurrencySlot.Coins).ToString(System.Globalization.CultureInfo.InvariantCulture), out var coins))
+        {
+            Coins = coins;
+        }
+    });
+
+    /// <summary>Makes what the menu gives the match: its object "MatchMakingManger" with the match manager, whose coin
+    /// label shows the account's <see cref="Coins"/>.</summary>
+    public MatchMakingManger MakeMatchMaker()
+    {
+        var matchMaker = World.CreateObject(MatchMakingManger.ObjectName).AddComponent<MatchMakingManger>();
+        var coins = World.CreateObject("Coins").AddComponent<Label>();
+        coins.Text = Coins ?? "";
+        matchMaker.Coins = coins;
+        return MatchMaker = matchMaker;
+    }
+
+    /// <summary>Puts an observer before the match manager's roll handler in the roll slot: <paramref name="arrived"/>
+    /// sees each pushed roll as the loop delivers it, and the game's own handler then plays it. The game puts its
+    /// handler back into the slot at every roll phase, so this is done again before every frame of the match.</summary>
+    public void ObserveRolls(Action<PushMessage> arrived)
+    {
+        if (MatchMaker is not { } matchMaker)
+        {
+            return;
+        }
+
+        Backend.SetPushHandler(ShortCodes.RollDiceMsg, message =>
+        {
+            arrived(message);
+            matchMaker.RollDiceResponse(message);
+        });
+    }
 
     /// <inheritdoc/>
     public void Dispose() => Backend.Dispose();

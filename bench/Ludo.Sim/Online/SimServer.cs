@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Ludo.Server.Challenges;
 using Ludo.Server.Hosting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -27,8 +28,12 @@ public sealed class SimServer : IAsyncDisposable
     /// <summary>http://127.0.0.1:PORT/</summary>
     public Uri BaseAddress { get; }
 
-    /// <summary>The grains of the server's silo, for reading its boards.</summary>
-    public IGrainFactory Grains => _app.Services.GetRequiredService<IGrainFactory>();
+    /// <summary>Wall time a read of the server's board may take.</summary>
+    public static readonly TimeSpan ReadBound = TimeSpan.FromSeconds(10);
+
+    /// <summary>The board of challenge <paramref name="challengeId"/> as the server keeps it now, or null before it started.</summary>
+    public Task<BoardDescription?> Board(string challengeId) =>
+        _app.Services.GetRequiredService<IGrainFactory>().GetGrain<IChallengeGrain>(challengeId).DescribeBoard();
 
     /// <summary>Starts the server; its own log keeps to warnings and goes to stderr.</summary>
     public static async Task<SimServer> StartAsync()
