@@ -39,6 +39,7 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
     private DivergenceCheck _check = null!;
     private int _rolls;
     private int _keyed;
+    private int _clockEnded;
     private int _actsSinceProgress;
     private bool _observing;
 
@@ -129,6 +130,9 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
                     _check.Record(client.Index, BoardView.Of(board.Board));
                     Progress();
                 }
+
+                // Every device times a turn out on the server's word; one device's count is the match's.
+                _clockEnded += happened.Kind == MatchEventKind.TimedOut && client.Index == 0 ? 1 : 0;
             };
         }
 
@@ -255,7 +259,7 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
         }
 
         return new OnlineOutcome(number, _clients[0].Turns!.Match!.Winner, _check.MovesOf(0), _rolls, _check.Divergences,
-            _check.ComparedWithServer, _keyed);
+            _check.ComparedWithServer, _keyed, _clockEnded);
     }
 
     private void RunUntil(Func<bool> condition, string what)

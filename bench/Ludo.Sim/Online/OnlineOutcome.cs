@@ -10,4 +10,6 @@ namespace Ludo.Sim.Online;
 /// <param name="Divergences">The moves after which some board differed.</param>
 /// <param name="ComparedWithServer">The moves after which the server's board was compared too.</param>
 /// <param name="Keyed">The taps another figure took, made again with a key.</param>
-public readonly record struct OnlineOutcome(int MatchNumber, Colour? Winner, int Moves, int Rolls, int Divergences, int ComparedWithServer, int Keyed);
+/// <param name="ClockEnded">The turns the server's clock ended.</param>
+public readonly record struct OnlineOutcome(int MatchNumber, Colour? Winner, int Moves, int Rolls, int Divergences, int ComparedWithServer, int Keyed,
+    int ClockEnded);

@@ -43,7 +43,8 @@ public static class OnlineRun
         output.WriteLine(tally.Summary(options.Clients));
         errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"wall time: {wall.Elapsed.TotalSeconds:F1} s; rolls: {tally.Rolls} ({tally.Latency.Samples.Count} samples); moves: {tally.Moves}, " +
-            $"{tally.ComparedWithServer} of them compared with the server too; taps made again with a key: {tally.Keyed}"));
+            $"{tally.ComparedWithServer} of them compared with the server too; taps made again with a key: {tally.Keyed}; " +
+            $"turns ended by the server's clock: {tally.ClockEnded}"));
         digest.WriteTo(errors);
         if (fault is not null)
         {

@@ -26,6 +26,9 @@ public sealed class OnlineTally
     /// <summary>The taps another figure took, made again with a key.</summary>
     public long Keyed { get; private set; }
 
+    /// <summary>The turns the server's clock ended.</summary>
+    public long ClockEnded { get; private set; }
+
     /// <summary>The roll latency over every match.</summary>
     public RollLatency Latency { get; } = new();
 
@@ -39,6 +42,7 @@ public sealed class OnlineTally
         Rolls += outcome.Rolls;
         ComparedWithServer += outcome.ComparedWithServer;
         Keyed += outcome.Keyed;
+        ClockEnded += outcome.ClockEnded;
     }
 
     /// <summary>The summary line: clients per match, matches, won, divergences and the roll latency's median and 99th

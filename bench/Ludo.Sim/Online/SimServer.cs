@@ -15,6 +15,11 @@ public sealed class SimServer : IAsyncDisposable
 {
     private const int StartAttempts = 3;
 
+    /// <summary>The per-connection request rate of the run. The server's default (50 a second) is set for people; the
+    /// clients here run their clocks about a hundred times faster, and a device on turn sends its clock every five
+    /// seconds of its own time, so at the default its moves got "RATE_LIMITED" and waited for the server's clock.</summary>
+    public const int RequestsPerSecond = 5000;
+
     private readonly WebApplication _app;
     private readonly string _folder;
 
@@ -47,6 +52,8 @@ public sealed class SimServer : IAsyncDisposable
                 $"--Ludo:DatabasePath={Path.Combine(folder, "ludo.db")}",
                 "--Ludo:SiloPort=0",
                 "--Ludo:GatewayPort=0",
+                $"--Ludo:RequestsPerSecond={RequestsPerSecond}",
+                $"--Ludo:RequestBurst={2 * RequestsPerSecond}",
             ], builder =>
             {
                 // Stdout is the summary line's alone: the server's warnings and errors go to stderr.
