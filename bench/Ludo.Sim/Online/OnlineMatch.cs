@@ -40,6 +40,7 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
     private int _rolls;
     private int _keyed;
     private int _clockEnded;
+    private long _frames;
     private int _actsSinceProgress;
     private bool _observing;
 
@@ -236,6 +237,7 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
 
         try
         {
+            _frames++;
             client.World.Tick(FrameSeconds);
         }
         catch (Exception error)
@@ -259,7 +261,7 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
         }
 
         return new OnlineOutcome(number, _clients[0].Turns!.Match!.Winner, _check.MovesOf(0), _rolls, _check.Divergences,
-            _check.ComparedWithServer, _keyed, _clockEnded);
+            _check.ComparedWithServer, _keyed, _clockEnded, _frames);
     }
 
     private void RunUntil(Func<bool> condition, string what)

@@ -11,5 +11,6 @@ namespace Ludo.Sim.Online;
 /// <param name="ComparedWithServer">The moves after which the server's board was compared too.</param>
 /// <param name="Keyed">The taps another figure took, made again with a key.</param>
 /// <param name="ClockEnded">The turns the server's clock ended.</param>
+/// <param name="Frames">The frames the match's clients ran, all of them together.</param>
 public readonly record struct OnlineOutcome(int MatchNumber, Colour? Winner, int Moves, int Rolls, int Divergences, int ComparedWithServer, int Keyed,
-    int ClockEnded);
+    int ClockEnded, long Frames);

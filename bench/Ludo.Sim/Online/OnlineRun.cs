@@ -44,7 +44,8 @@ public static class OnlineRun
         errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"wall time: {wall.Elapsed.TotalSeconds:F1} s; rolls: {tally.Rolls} ({tally.Latency.Samples.Count} samples); moves: {tally.Moves}, " +
             $"{tally.ComparedWithServer} of them compared with the server too; taps made again with a key: {tally.Keyed}; " +
-            $"turns ended by the server's clock: {tally.ClockEnded}"));
+            $"turns ended by the server's clock: {tally.ClockEnded}; client frames: {tally.Frames} " +
+            $"({(tally.Frames == 0 ? 0 : wall.Elapsed.TotalMicroseconds / tally.Frames):F0} us of wall time each)"));
         digest.WriteTo(errors);
         if (fault is not null)
         {

@@ -29,6 +29,9 @@ public sealed class OnlineTally
     /// <summary>The turns the server's clock ended.</summary>
     public long ClockEnded { get; private set; }
 
+    /// <summary>The frames the clients ran, all of them together.</summary>
+    public long Frames { get; private set; }
+
     /// <summary>The roll latency over every match.</summary>
     public RollLatency Latency { get; } = new();
 
@@ -43,6 +46,7 @@ public sealed class OnlineTally
         ComparedWithServer += outcome.ComparedWithServer;
         Keyed += outcome.Keyed;
         ClockEnded += outcome.ClockEnded;
+        Frames += outcome.Frames;
     }
 
     /// <summary>The summary line: clients per match, matches, won, divergences and the roll latency's median and 99th

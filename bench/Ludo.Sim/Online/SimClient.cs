@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ludo.Engine;
 using Ludo.Engine.Randomness;
 using Ludo.Engine.Ui;
@@ -14,6 +15,10 @@ namespace Ludo.Sim.Online;
 /// the world's own backend client, which the game's behaviours use. Made on the thread that then runs its loop.</summary>
 public sealed class SimClient : IDisposable
 {
+    private GameFlowManager? _flow;
+    private ITurnController? _turns;
+    private GameManager? _board;
+
     private SimClient(int index, World world, ClientLog log, int seed)
     {
         Index = index;
@@ -23,6 +28,8 @@ public sealed class SimClient : IDisposable
         Backend = OnlineServices.Of(world).Backend;
         Backend.Connected += () => IsConnected = true;
         Backend.ConnectionLost += reason => LostBecause = reason;
+        // The behaviours of a scene are found once it has loaded, not at every question.
+        world.SceneLoaded += _ => (_flow, _turns, _board) = (null, null, null);
     }
 
     /// <summary>The client's seat in the simulator's lists, from 0 (not its colour: the server deals those).</summary>
@@ -59,13 +66,15 @@ public sealed class SimClient : IDisposable
     public MatchMakingManger? MatchMaker { get; private set; }
 
     /// <summary>The online turn controller, once the match scene runs.</summary>
-    public GameFlowManager? Flow => World.ActiveSceneName == MatchMakingManger.MatchScene ? World.FindComponent<GameFlowManager>() : null;
+    public GameFlowManager? Flow => InMatch ? _flow ??= World.FindComponent<GameFlowManager>() : null;
 
     /// <summary>The match scene's seat controller as the board and HUD see it: its match and its events.</summary>
-    public ITurnController? Turns => Flow is null ? null : World.FindComponent<ITurnController>();
+    public ITurnController? Turns => InMatch ? _turns ??= World.FindComponent<ITurnController>() : null;
 
     /// <summary>The board controller of the match scene.</summary>
-    public GameManager? Board => World.ActiveSceneName == MatchMakingManger.MatchScene ? World.FindComponent<GameManager>() : null;
+    public GameManager? Board => InMatch ? _board ??= World.FindComponent<GameManager>() : null;
+
+    private bool InMatch => World.ActiveSceneName == MatchMakingManger.MatchScene;
 
     /// <summary>A client whose world will use the server at <paramref name="server"/>; <paramref name="log"/> reads its log.</summary>
     public static SimClient Create(int index, Uri server, int seed, ClientLog log)
@@ -90,7 +99,8 @@ public sealed class SimClient : IDisposable
     /// <summary>Asks for the account's details; <see cref="Coins"/> holds its coins once they came.</summary>
     public void ReadCoins() => Backend.AccountDetails(reply =>
     {
-        if (!reply.HasErrors && BackendAccountDetails.Read(reply.JsonText).Currencies.TryGetValue(((int)CurrencySlot.Coins).ToString(System.Globalization.CultureInfo.InvariantCulture), out var coins))
+        var slot = ((int)CurrencySlot.Coins).ToString(CultureInfo.InvariantCulture);
+        if (!reply.HasErrors && BackendAccountDetails.Read(reply.JsonText).Currencies.TryGetValue(slot, out var coins))
         {
             Coins = coins;
         }
