@@ -23,9 +23,17 @@ public static class OnlineRun
             for (var number = 1; number <= options.Matches && fault is null; number++)
             {
                 var tokens = new string[options.Clients];
-                for (var seat = 0; seat < tokens.Length; seat++)
+                try
                 {
-                    tokens[seat] = await SimAccounts.CreateAsync(http, SimAccounts.NameOf(number, seat));
+                    for (var seat = 0; seat < tokens.Length; seat++)
+                    {
+                        tokens[seat] = await SimAccounts.CreateAsync(http, SimAccounts.NameOf(number, seat));
+                    }
+                }
+                catch (Exception error) when (error is HttpRequestException or TaskCanceledException or InvalidOperationException)
+                {
+                    fault = new MatchFault(number, $"its accounts could not be made: {error.Message}", []);
+                    break;
                 }
 
                 try

@@ -88,7 +88,14 @@ public sealed class SimServer : IAsyncDisposable
         await _app.StopAsync();
         await _app.DisposeAsync();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(_folder, recursive: true);
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held elsewhere only leaves a temporary folder behind; the run's figures stand.
+        }
     }
 
     private static bool IsPortTaken(Exception? exception)
