@@ -46,12 +46,13 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
         "  --behaviours   play in the real match scene on a manual clock\n" +
         "  --online       start a server in this process and play each match with headless game clients over\n" +
         "                 WebSockets, every seat tapped by the simulator (default 20 matches); the summary gives the\n" +
-        "                 matches won, the moves after which the boards differed and the roll latency\n" +
+        "                 matches won, the moves after which the boards differed and the roll latency; the server\n" +
+        "                 draws the dice, so online the seed fixes only the simulated players' choices\n" +
         "  --clients N    online: game clients (seats) per match, 2 (\"1v1match\") or 4 (\"4match\"); default 4\n" +
         "  --help         print this text\n" +
-        "The run ends with one summary line; it exits 1 when a match is not won (online also when boards differed). It stops at once and exits 1 when a\n" +
-        "match faults: a frame throws, the game logs an error (the engine logs there the failures it catches), or\n" +
-        "the match refuses a computer seat's step.";
+        "The run ends with one summary line; it exits 1 when a match is not won, or online when boards differed. It\n" +
+        "stops at once and exits 1 when a match faults: a frame throws, the game logs an error (the engine logs there\n" +
+        "the failures it catches), the match refuses a computer seat's step, or an online match stalls.";
 
     /// <summary>Reads the arguments; on a bad command line writes the reason and then the usage to
     /// <paramref name="errors"/> and answers null.</summary>
