@@ -87,6 +87,36 @@ public sealed class DivergenceCheckTests
     }
 
     [Fact]
+    public void AMoveThatADeviceNeverMakesCountsOnceGivenUpOn()
+    {
+        var check = new DivergenceCheck(3, _reports.Add);
+        var first = After((Colour.Blue, 0, 6));
+        check.Record(0, first);
+        check.Record(1, first);
+        check.Record(2, first);
+        check.Record(0, After((Colour.Blue, 0, 6), (Colour.Blue, 0, 4)));
+
+        check.GiveUpOnTheLaggards("within 10 s of the first");
+        check.GiveUpOnTheLaggards("within 10 s of the first");
+
+        Assert.Equal((1, 1, 2), (check.Divergences, check.Fewest, check.Most));
+        Assert.Equal(["after move 2, devices 1 and 2 did not make it within 10 s of the first"], _reports);
+    }
+
+    [Fact]
+    public void DevicesThatAllMadeTheirMovesAreNotGivenUpOn()
+    {
+        var check = new DivergenceCheck(2, _reports.Add);
+        check.Record(0, After((Colour.Blue, 0, 6)));
+        check.Record(1, After((Colour.Blue, 0, 6)));
+
+        check.GiveUpOnTheLaggards("within 10 s of the first");
+
+        Assert.Equal(0, check.Divergences);
+        Assert.Empty(_reports);
+    }
+
+    [Fact]
     public void SpotListsAreComparedToo()
     {
         var a = After((Colour.Blue, 0, 6));

@@ -24,6 +24,23 @@ public sealed class DivergenceCheck(int devices, Action<string> report)
     /// <summary>The fewest moves any device has made.</summary>
     public int Fewest => _boards.Min(boards => boards.Count);
 
+    /// <summary>The most moves any device has made.</summary>
+    public int Most => _boards.Max(boards => boards.Count);
+
+    /// <summary>The devices with the fewest moves will not make the next one, which another device has made: that move
+    /// counts as diverged; <paramref name="how"/> says how long they were given.</summary>
+    public void GiveUpOnTheLaggards(string how)
+    {
+        var fewest = Fewest;
+        if (fewest == Most)
+        {
+            return;
+        }
+
+        var laggards = Enumerable.Range(0, devices).Where(device => _boards[device].Count == fewest).ToArray();
+        Diverged(fewest + 1, $"{(laggards.Length == 1 ? "device" : "devices")} {string.Join(" and ", laggards)} did not make it {how}");
+    }
+
     /// <summary>Device <paramref name="device"/> has made its next move, after which its board is <paramref name="board"/>;
     /// every move that all devices have now made is compared between them.</summary>
     public void Record(int device, BoardView board)

@@ -27,6 +27,10 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
     /// <summary>Acts in a row, over every client, that may pass with no roll or move before the taps count as lost.</summary>
     public const int ActPatience = 200;
 
+    /// <summary>Wall time the other devices may take to make a move that one device has made; a device that has not
+    /// made it by then never will (it dropped the move), and the move counts as a divergence.</summary>
+    public static readonly TimeSpan CatchUpBound = TimeSpan.FromSeconds(10);
+
     /// <summary>Wall time a step of the start (connect, sign-in, matchmaking, all ready) may take.</summary>
     public static readonly TimeSpan StartBound = TimeSpan.FromSeconds(30);
 
@@ -62,8 +66,7 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
             }
 
             Start();
-            PlayToTheEnd();
-            return Outcome();
+            return PlayToTheEnd() ? Outcome() : Unwon();
         }
         finally
         {
@@ -140,14 +143,33 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
         _observing = true;
     }
 
-    private void PlayToTheEnd()
+    // True when every device saw the win; false when a device never made a move the others made, which counts as a
+    // divergence and leaves the match unwon (the devices can no longer play one match).
+    private bool PlayToTheEnd()
     {
         _quiet.Restart();
+        var behind = new Stopwatch();
         while (!_clients.All(c => c.Turns?.Match?.Winner is not null))
         {
             if (_quiet.Elapsed > QuietBound)
             {
-                throw Fault($"no roll or move for {QuietBound.TotalSeconds:F0} s");
+                throw Fault($"no roll or move for {QuietBound.TotalSeconds:F0} s; moves made by each device: " +
+                    string.Join(", ", _clients.Select(c => _check.MovesOf(c.Index))));
+            }
+
+            if (_check.Fewest == _check.Most)
+            {
+                behind.Reset();
+            }
+            else if (!behind.IsRunning)
+            {
+                behind.Start();
+            }
+            else if (behind.Elapsed > CatchUpBound)
+            {
+                _check.GiveUpOnTheLaggards($"within {CatchUpBound.TotalSeconds:F0} s of the first");
+                errors.WriteLine($"finding: match {number} is left unwon: its devices no longer play one match");
+                return false;
             }
 
             foreach (var client in _clients)
@@ -168,6 +190,7 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
 
         _observing = false;
         CompareWithServerWhenDue();
+        return true;
     }
 
     private void CompareWithServerWhenDue()
@@ -263,6 +286,9 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
         return new OnlineOutcome(number, _clients[0].Turns!.Match!.Winner, _check.MovesOf(0), _rolls, _check.Divergences,
             _check.ComparedWithServer, _keyed, _clockEnded, _frames);
     }
+
+    private OnlineOutcome Unwon() =>
+        new(number, null, _check.Fewest, _rolls, _check.Divergences, _check.ComparedWithServer, _keyed, _clockEnded, _frames);
 
     private void RunUntil(Func<bool> condition, string what)
     {
