@@ -19,7 +19,7 @@ namespace Ludo.Sim.Online;
 /// <param name="digest">Receives the clients' warnings and errors.</param>
 /// <param name="latency">Receives the roll latency samples.</param>
 /// <param name="errors">Receives the divergences found, one line each.</param>
-public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<string> tokens, int seed, LogDigest digest, RollLatency latency, TextWriter errors)
+public sealed partial class OnlineMatch(int number, SimServer server, IReadOnlyList<string> tokens, int seed, LogDigest digest, RollLatency latency, TextWriter errors)
 {
     /// <summary>Game time of one frame: coarse, since nothing is drawn, but the dice and walks still play out.</summary>
     public const float FrameSeconds = 1f / 20;
@@ -75,72 +75,6 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
                 client.Dispose();
             }
         }
-    }
-
-    private void Start()
-    {
-        foreach (var client in _clients)
-        {
-            client.Connect();
-        }
-
-        RunUntil(() => _clients.All(c => c.IsConnected), "every client connects");
-        for (var i = 0; i < _clients.Count; i++)
-        {
-            _clients[i].SignIn(tokens[i]);
-        }
-
-        RunUntil(() => _clients.All(c => c.IsSignedIn || c.SignInRefusal is not null), "every client is signed in");
-        if (_clients.FirstOrDefault(c => c.SignInRefusal is not null) is { } refused)
-        {
-            throw Fault($"the server refused client {refused.Index}'s sign-in: {refused.SignInRefusal}");
-        }
-
-        foreach (var client in _clients)
-        {
-            client.ReadCoins();
-        }
-
-        RunUntil(() => _clients.All(c => c.Coins is not null), "every client knows its coins");
-        foreach (var client in _clients)
-        {
-            client.MakeMatchMaker();
-        }
-
-        // One frame starts the match managers (the stake they keep), as the menu's first frame does.
-        foreach (var client in _clients)
-        {
-            Frame(client);
-        }
-
-        foreach (var client in _clients)
-        {
-            client.MatchMaker!.Match_Request(MatchCode);
-        }
-
-        RunUntil(() => _clients.All(c => c.Flow is { Started: true }), "every client is in the match and every player is ready");
-        foreach (var client in _clients)
-        {
-            if (client.Turns is not { } turns || client.Board is not { } board)
-            {
-                throw Fault($"the match scene of client {client.Index} has no seat controller or board controller");
-            }
-
-            turns.MatchEventRaised += happened =>
-            {
-                if (happened.Kind == MatchEventKind.Moved)
-                {
-                    // The board holds the whole move once its event is raised; the walk only shows it.
-                    _check.Record(client.Index, BoardView.Of(board.Board));
-                    Progress();
-                }
-
-                // Every device times a turn out on the server's word; one device's count is the match's.
-                _clockEnded += happened.Kind == MatchEventKind.TimedOut && client.Index == 0 ? 1 : 0;
-            };
-        }
-
-        _observing = true;
     }
 
     // True when every device saw the win; false when a device never made a move the others made, which counts as a
@@ -289,26 +223,6 @@ public sealed class OnlineMatch(int number, SimServer server, IReadOnlyList<stri
 
     private OnlineOutcome Unwon() =>
         new(number, null, _check.Fewest, _rolls, _check.Divergences, _check.ComparedWithServer, _keyed, _clockEnded, _frames);
-
-    private void RunUntil(Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        do
-        {
-            if (watch.Elapsed > StartBound)
-            {
-                throw Fault($"not within {StartBound.TotalSeconds:F0} s: {what}");
-            }
-
-            foreach (var client in _clients)
-            {
-                Frame(client);
-            }
-
-            Thread.Yield();
-        }
-        while (!condition());
-    }
 
     private MatchFault Fault(string what, params string[] more) => new(number, what,
         [.. _clients.SelectMany(c => c.Log.Recent.Select(entry => $"client {c.Index}: {LogDigest.Format(entry)}")), .. more]);
