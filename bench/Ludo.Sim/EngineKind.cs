@@ -8,4 +8,7 @@ public enum EngineKind
 
     /// <summary>The game's scene behaviours driven on a manual clock.</summary>
     Behaviours,
+
+    /// <summary>Headless game clients playing through a server started in the process, over real WebSockets.</summary>
+    Online,
 }

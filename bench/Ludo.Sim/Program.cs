@@ -2,16 +2,10 @@ using System.Diagnostics;
 using System.Globalization;
 using Ludo.Sim;
 using Ludo.Sim.Behaviours;
+using Ludo.Sim.Online;
 
-SimOptions options;
-try
+if (SimOptions.ParseOrExplain(args, Console.Error) is not { } options)
 {
-    options = SimOptions.Parse(args);
-}
-catch (FormatException error)
-{
-    Console.Error.WriteLine($"error: {error.Message}");
-    Console.Error.WriteLine(SimOptions.Usage);
     return 2;
 }
 
@@ -19,6 +13,11 @@ if (options.Help)
 {
     Console.WriteLine(SimOptions.Usage);
     return 0;
+}
+
+if (options.Engine == EngineKind.Online)
+{
+    return await OnlineRun.RunAsync(options, Console.Out, Console.Error);
 }
 
 const int WarmUpSeedMask = 0x5EED;

@@ -14,9 +14,13 @@ namespace Ludo.Sim;
 /// <param name="WarmUp">Untimed matches to play first, or null for the engine's default.</param>
 /// <param name="Levels">The computer level of each seat in play, in turn order, or null for every seat easy.</param>
 /// <param name="Pace">The match scene's pace, or null for the one the game starts with (Normal).</param>
+/// <param name="Clients">Online: the headless game clients of each match, 2 or 4; they are its seats.</param>
 public sealed record SimOptions(int Seats, int Matches, int Seed, string? TracePath, EngineKind Engine, bool Help = false, int? WarmUp = null,
-    IReadOnlyList<ComputerLevel>? Levels = null, MatchPace? Pace = null)
+    IReadOnlyList<ComputerLevel>? Levels = null, MatchPace? Pace = null, int Clients = 4)
 {
+    /// <summary>Matches an online run plays when --matches is not given: each one is a real match over the network.</summary>
+    public const int OnlineMatches = 20;
+
     /// <summary>Untimed matches played first on the rules, so that the timed run sees the optimised code.</summary>
     public const int RulesWarmUp = 10_000;
 
@@ -27,6 +31,7 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
     public const string Usage =
         "usage: Ludo.Sim [--seats 2|3|4] [--matches M] [--seed S] [--warmup W] [--trace FILE] [--levels L,...]\n" +
         "                [--pace normal|fast] [--rules|--behaviours] [--help]\n" +
+        "       Ludo.Sim --online [--clients 2|4] [--matches M] [--seed S]\n" +
         "  --seats N      seats per match, 2 to 4 (default 4)\n" +
         "  --matches M    matches to play (default 1000)\n" +
         "  --seed S       seed of every draw of the run (default 1); the same seed gives the same results\n" +
@@ -39,18 +44,41 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
         "  --pace P       the match scene's pace, normal or fast (default normal); scene only, the rules have no clock\n" +
         "  --rules        play on the rules alone, as fast as they go (default)\n" +
         "  --behaviours   play in the real match scene on a manual clock\n" +
+        "  --online       start a server in this process and play each match with headless game clients over\n" +
+        "                 WebSockets, every seat tapped by the simulator (default 20 matches); the summary gives the\n" +
+        "                 matches won, the moves after which the boards differed and the roll latency; the server\n" +
+        "                 draws the dice, so online the seed fixes only the simulated players' choices\n" +
+        "  --clients N    online: game clients (seats) per match, 2 (\"1v1match\") or 4 (\"4match\"); default 4\n" +
         "  --help         print this text\n" +
-        "The run ends with one summary line; it exits 1 when a match is not won. It stops at once and exits 1 when a\n" +
-        "match faults: a frame throws, the game logs an error (the engine logs there the failures it catches), or\n" +
-        "the match refuses a computer seat's step.";
+        "The run ends with one summary line; it exits 1 when a match is not won, or online when boards differed. It\n" +
+        "stops at once and exits 1 when a match faults: a frame throws, the game logs an error (the engine logs there\n" +
+        "the failures it catches), the match refuses a computer seat's step, or an online match stalls.";
+
+    /// <summary>Reads the arguments; on a bad command line writes the reason and then the usage to
+    /// <paramref name="errors"/> and answers null.</summary>
+    public static SimOptions? ParseOrExplain(IReadOnlyList<string> args, TextWriter errors)
+    {
+        try
+        {
+            return Parse(args);
+        }
+        catch (FormatException error)
+        {
+            errors.WriteLine($"error: {error.Message}");
+            errors.WriteLine(Usage);
+            return null;
+        }
+    }
 
     /// <summary>Reads the arguments; throws <see cref="FormatException"/> with the reason when they are not valid.</summary>
     public static SimOptions Parse(IReadOnlyList<string> args)
     {
         var options = new SimOptions(4, 1000, 1, null, EngineKind.Rules);
         var engineChosen = false;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
+            given.Add(args[i]);
             switch (args[i])
             {
                 case "--seats":
@@ -71,15 +99,23 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
                 case "--levels":
                     options = options with { Levels = SeatLevels.Parse(ReadValue(args, ref i)) };
                     break;
-                case "--rules" or "--behaviours":
-                    var engine = args[i] == "--rules" ? EngineKind.Rules : EngineKind.Behaviours;
+                case "--rules" or "--behaviours" or "--online":
+                    var engine = args[i] switch
+                    {
+                        "--rules" => EngineKind.Rules,
+                        "--behaviours" => EngineKind.Behaviours,
+                        _ => EngineKind.Online,
+                    };
                     if (engineChosen && engine != options.Engine)
                     {
-                        throw new FormatException("choose one engine: --rules or --behaviours");
+                        throw new FormatException("choose one engine: --rules, --behaviours or --online");
                     }
 
                     engineChosen = true;
                     options = options with { Engine = engine };
+                    break;
+                case "--clients":
+                    options = options with { Clients = ReadClients(args, ref i) };
                     break;
                 case "--pace":
                     options = options with { Pace = ReadPace(args, ref i) };
@@ -90,6 +126,16 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
                 default:
                     throw new FormatException($"unknown argument '{args[i]}'");
             }
+        }
+
+        if (options.Engine == EngineKind.Online)
+        {
+            return Online(options, given);
+        }
+
+        if (given.Contains("--clients"))
+        {
+            throw new FormatException("--clients sets the game clients of an online match; it needs --online");
         }
 
         if (options.Levels is { } levels)
@@ -103,6 +149,31 @@ public sealed record SimOptions(int Seats, int Matches, int Seed, string? TraceP
         }
 
         return options;
+    }
+
+    // Online, the clients are the seats and the server rolls: what only an offline run can use is refused by name.
+    private static SimOptions Online(SimOptions options, HashSet<string> given)
+    {
+        foreach (var offlineOnly in (string[])["--seats", "--levels", "--pace", "--trace", "--warmup"])
+        {
+            if (given.Contains(offlineOnly))
+            {
+                throw new FormatException($"{offlineOnly} is for an offline run; online, --clients sets the seats and every seat is tapped");
+            }
+        }
+
+        return options with { Seats = options.Clients, Matches = given.Contains("--matches") ? options.Matches : OnlineMatches };
+    }
+
+    private static int ReadClients(IReadOnlyList<string> args, ref int i)
+    {
+        var text = ReadValue(args, ref i);
+        return text switch
+        {
+            "2" => 2,
+            "4" => 4,
+            _ => throw new FormatException($"--clients takes 2 or 4 (a one-against-one or a four-player match), not '{text}'"),
+        };
     }
 
     private static MatchPace ReadPace(IReadOnlyList<string> args, ref int i) => ReadValue(args, ref i) switch
