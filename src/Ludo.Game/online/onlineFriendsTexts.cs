@@ -1,0 +1,39 @@
+namespace Ludo.Game.Online;
+
+/// <summary>What the friends panel says about adding a friend by name.</summary>
+public static class onlineFriendsTexts
+{
+    /// <summary>The field is blank.</summary>
+    public const string TypeAName = "Type your friend's display name.";
+
+    /// <summary>No signed-in player to add for.</summary>
+    public const string SignInFirst = "Sign in to add friends.";
+
+    /// <summary>The server could not be reached.</summary>
+    public const string NotReachable = "The server cannot be reached. Try again later.";
+
+    /// <summary>The token was refused.</summary>
+    public const string SignInAgain = "Your sign-in has expired: sign in again to add friends.";
+
+    /// <summary>While the stand-in answers.</summary>
+    public static string Adding(string name) => $"Adding {name}…";
+
+    /// <summary>The friendship is made.</summary>
+    public static string Added(string name) => $"{name} is now your friend.";
+
+    /// <summary>No account has that name.</summary>
+    public static string NoSuchPlayer(string name) => $"No player is called {name}.";
+
+    /// <summary>The two are friends already, or the name is the player's own.</summary>
+    public static string AlreadyFriends(string name) => $"{name} is already your friend (or is you).";
+
+    /// <summary>Why the stand-in did not add the friend.</summary>
+    public static string Refusal(string name, bool reached, int status, string reason) => !reached ? NotReachable : status switch
+    {
+        404 => NoSuchPlayer(name),
+        409 => AlreadyFriends(name),
+        401 => SignInAgain,
+        400 when reason.Length > 0 => $"Not added: {reason}.",
+        _ => $"{name} was not added (HTTP {status}).",
+    };
+}
