@@ -2,12 +2,14 @@ using Ludo.Desktop.Audio;
 using Ludo.Desktop.CommandLine;
 using Ludo.Desktop.Logging;
 using Ludo.Desktop.Online;
+using Ludo.Desktop.Platform;
 using Ludo.Desktop.Rendering;
 using Ludo.Desktop.Text;
 using Ludo.Desktop.Textures;
 using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
+using Ludo.Game.Platform;
 using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 using Raylib_cs;
@@ -38,6 +40,7 @@ public sealed class DesktopHost(HostOptions options)
         world.Log.AddSink(new StderrLogSink());
         using var logFile = OpenLogFile(world);
         RaylibLogBridge.Attach(world.Log);
+        PicturesOfWorld.Use(world, new RaylibPictureDecoder());
         // The embedded server starts in the background while the window opens, and stops when the window has closed.
         using var online = OnlineSession.Begin(options, world);
         try

@@ -19,10 +19,18 @@ public sealed class SetFriendData : Behaviour
     /// starts.</summary>
     public onlineFriends? onlineFriendsIn;
 
+    /// <summary>The row's challenge button; it calls <see cref="challeng"/> once the row has started.</summary>
+    public Button? challengeButton;
+
     /// <summary>The friend's backend player id.</summary>
     public string id = "";
 
-    protected override void OnStart() => onlineFriendsIn = World.FindWithTag(ManagerTag)?.GetComponent<onlineFriends>() ?? onlineFriendsIn;
+    // The button is bound here rather than in the template, so a row made from it challenges its own friend.
+    protected override void OnStart()
+    {
+        onlineFriendsIn = World.FindWithTag(ManagerTag)?.GetComponent<onlineFriends>() ?? onlineFriendsIn;
+        challengeButton?.AddClickAction(challeng);
+    }
 
     /// <summary>Shows <paramref name="fName"/> and keeps <paramref name="fId"/> for a challenge; the picture comes later
     /// (<paramref name="fPhoto"/>, when there is one already).</summary>

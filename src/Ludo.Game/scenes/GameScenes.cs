@@ -31,5 +31,7 @@ public static class GameScenes
         .Add(Menu, MenuSceneBuilder.Build)
         .Add(OfflineMatch, MatchSceneBuilder.BuildOffline)
         .Add(GotiShowcaseBuilder.SceneName, GotiShowcaseBuilder.Build)
-        .Add(SignInSceneBuilder.SceneName, SignInSceneBuilder.Build);
+        .Add(SignInSceneBuilder.SceneName, SignInSceneBuilder.Build)
+        .Add(FriendsShowcaseBuilder.SceneName, FriendsShowcaseBuilder.Build)
+        .Add(GemsShowcaseBuilder.SceneName, GemsShowcaseBuilder.Build);
 }
