@@ -1,0 +1,73 @@
+using Ludo.Game.Online;
+using Ludo.Server.Tests.Support;
+
+namespace Ludo.Game.Tests.Friends;
+
+/// <summary>Adding a friend by display name through the panel's field and button, against the stand-in's real endpoint.</summary>
+public sealed class AddFriendByNameTests
+{
+    [Fact]
+    public async Task AFriendAddedByNameIsOnBothListsAndTheFieldEmpties()
+    {
+        await using var server = await TestServer.StartAsync();
+        var accounts = await SocialPlayer.AccountsAsync(server, "ann", "bob");
+        using var bob = SocialPlayer.SignIn(server, accounts[1].Name, accounts[1].Token, accounts[1].SocialId);
+        using var ann = SocialPlayer.SignIn(server, accounts[0].Name, accounts[0].Token, accounts[0].SocialId);
+        var rig = new FriendsRig(ann);
+        ann.Until(() => rig.Friends.noFriendsNote!.Owner.ActiveSelf, "the empty list is shown");
+
+        var said = rig.AddByTap(bob.Name);
+
+        Assert.Equal(onlineFriendsTexts.Added(bob.Name), said);
+        Assert.Equal("", rig.Friends.friendNameField!.Text);
+        ann.Until(() => rig.RowNames.SequenceEqual([bob.Name]), "bob's row appears");
+        Assert.Equal(bob.PlayerId, rig.Friends.FriendRows.Single().id);
+        Assert.False(rig.Friends.noFriendsNote!.Owner.ActiveSelf);
+        var bobsFriends = bob.Seat.Await(done => bob.Client.GameFriends(done), "bob's friends");
+        Assert.Contains(ann.PlayerId, bobsFriends.JsonText, StringComparison.Ordinal);
+    }
+
+    public enum Case { Unknown, Twice, Self, Blank, SignedOut }
+
+    [Theory]
+    [InlineData(Case.Unknown)]
+    [InlineData(Case.Twice)]
+    [InlineData(Case.Self)]
+    [InlineData(Case.Blank)]
+    [InlineData(Case.SignedOut)]
+    public async Task ARequestTheStandInCannotTakeSaysWhyAndChangesNoList(Case request)
+    {
+        await using var server = await TestServer.StartAsync();
+        var accounts = await SocialPlayer.AccountsAsync(server, "ann", "bob");
+        using var bob = SocialPlayer.SignIn(server, accounts[1].Name, accounts[1].Token, accounts[1].SocialId);
+        using var ann = SocialPlayer.SignIn(server, accounts[0].Name, accounts[0].Token, accounts[0].SocialId);
+        var rig = new FriendsRig(ann);
+        string[] before = [];
+        if (request == Case.Twice)
+        {
+            Assert.Equal(onlineFriendsTexts.Added(bob.Name), rig.AddByTap(bob.Name));
+            ann.Until(() => rig.RowNames.Length == 1, "bob's row appears");
+            before = [bob.Name];
+        }
+
+        if (request == Case.SignedOut) ann.Social.LogOut();
+        var (typed, expected) = request switch
+        {
+            Case.Unknown => ("nobody" + Guid.NewGuid().ToString("N")[..6], ""),
+            Case.Twice => (bob.Name, onlineFriendsTexts.AlreadyFriends(bob.Name)),
+            Case.Self => (ann.Name, onlineFriendsTexts.AlreadyFriends(ann.Name)),
+            Case.Blank => ("   ", onlineFriendsTexts.TypeAName),
+            _ => (bob.Name, onlineFriendsTexts.SignInFirst),
+        };
+        if (request == Case.Unknown) expected = onlineFriendsTexts.NoSuchPlayer(typed);
+
+        var said = rig.AddByTap(typed);
+
+        Assert.Equal(expected, said);
+        // Replies come in the order of the requests, so once a later one is in, the refresh's reply is handled.
+        rig.Friends.RefreshFriends();
+        ann.Seat.Await(done => ann.Client.GameFriends(done), "a later reply");
+        Assert.Equal(before, rig.RowNames);
+        if (request is Case.Unknown or Case.Twice or Case.Self) Assert.Equal(typed, rig.Friends.friendNameField!.Text);
+    }
+}
