@@ -1,19 +1,18 @@
 using Ludo.Game.Platform;
+using Ludo.Game.Shell;
 using Ludo.Protocol;
 
 namespace Ludo.Game.Online;
 
 public sealed partial class onlineFriends
 {
-    /// <summary>The preference that holds the stake of the coming match; a friend match writes 0.</summary>
-    public const string SkillKey = "skill";
-
-    /// <summary>The online match scene.</summary>
-    public const string OnlineMatchScene = "Prototype_Local";
-
-    // "1v1match" with the agreed number as skill: the server pairs exactly the two friends whose handshake agreed on it.
+    // "1v1match" with the agreed number as skill: the server pairs exactly the two friends whose handshake agreed on
+    // it. The menu's MatchMakingManger is told first, so it carries a match of two seats without stake into the match
+    // scene; the listeners here replace its own, and the scene loads at once when the challenge starts.
     private void RequestFriendMatch(int number)
     {
+        if (World.FindComponent<MatchMakingManger>() is { } matchMaking) matchMaking.StartFriendMatch();
+        else Log.Warning("onlineFriends: no MatchMakingManger in the menu to carry the friend match.");
         Log.Info($"onlineFriends: friend match {number}, matchmaking for {MatchShortCodes.OneVsOne}.");
         backend?.Matchmaking(MatchShortCodes.OneVsOne, number, reply => Logged(reply, Operations.Matchmaking));
         backend?.SetMatchFoundListener(found =>
@@ -24,8 +23,7 @@ public sealed partial class onlineFriends
         {
             if (!started.TryGetText(DataKeys.ChallengeInstanceId, out var challengeId)) return;
             World.Prefs.SetString(BackendPrefsKeys.ChallengeId, challengeId);
-            if (World.Scenes.Contains(OnlineMatchScene)) World.LoadScene(OnlineMatchScene);
-            else Log.Warning($"onlineFriends: the challenge {challengeId} started, but this build has no scene {OnlineMatchScene}.");
+            World.LoadScene(SceneNames.OnlineMatch);
         });
     }
 }

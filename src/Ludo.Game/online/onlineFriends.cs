@@ -85,7 +85,7 @@ public sealed partial class onlineFriends : Behaviour
             reply => Logged(reply, EventKeys.ChallengeAnswer));
         if (Answer == Yes)
         {
-            World.Prefs.SetInt(SkillKey, 0);
+            World.Prefs.SetInt(StakePrefsKeys.Skill, 0);
             Match_Friend_Request(ran);
             return;
         }
@@ -101,7 +101,7 @@ public sealed partial class onlineFriends : Behaviour
         if (!message.TryGetText(DataKeys.Answer, out var answer) || !message.TryGetNumber(DataKeys.Ran, out var ran)) return;
         if (answer == Yes)
         {
-            World.Prefs.SetInt(SkillKey, 0);
+            World.Prefs.SetInt(StakePrefsKeys.Skill, 0);
             challengeAccepted(ran);
             return;
         }

@@ -11,8 +11,8 @@ public sealed class AddFriendByNameTests
     {
         await using var server = await TestServer.StartAsync();
         var accounts = await SocialPlayer.AccountsAsync(server, "ann", "bob");
-        using var bob = SocialPlayer.SignIn(server, accounts[1].Name, accounts[1].Token, accounts[1].SocialId);
-        using var ann = SocialPlayer.SignIn(server, accounts[0].Name, accounts[0].Token, accounts[0].SocialId);
+        using var bob = SocialPlayer.SignIn(server, accounts[1]);
+        using var ann = SocialPlayer.SignIn(server, accounts[0]);
         var rig = new FriendsRig(ann);
         ann.Until(() => rig.Friends.noFriendsNote!.Owner.ActiveSelf, "the empty list is shown");
 
@@ -23,7 +23,7 @@ public sealed class AddFriendByNameTests
         ann.Until(() => rig.RowNames.SequenceEqual([bob.Name]), "bob's row appears");
         Assert.Equal(bob.PlayerId, rig.Friends.FriendRows.Single().id);
         Assert.False(rig.Friends.noFriendsNote!.Owner.ActiveSelf);
-        var bobsFriends = bob.Seat.Await(done => bob.Client.GameFriends(done), "bob's friends");
+        var bobsFriends = bob.Await(done => bob.Client.GameFriends(done), "bob's friends");
         Assert.Contains(ann.PlayerId, bobsFriends.JsonText, StringComparison.Ordinal);
     }
 
@@ -39,8 +39,8 @@ public sealed class AddFriendByNameTests
     {
         await using var server = await TestServer.StartAsync();
         var accounts = await SocialPlayer.AccountsAsync(server, "ann", "bob");
-        using var bob = SocialPlayer.SignIn(server, accounts[1].Name, accounts[1].Token, accounts[1].SocialId);
-        using var ann = SocialPlayer.SignIn(server, accounts[0].Name, accounts[0].Token, accounts[0].SocialId);
+        using var bob = SocialPlayer.SignIn(server, accounts[1]);
+        using var ann = SocialPlayer.SignIn(server, accounts[0]);
         var rig = new FriendsRig(ann);
         string[] before = [];
         if (request == Case.Twice)
@@ -66,7 +66,7 @@ public sealed class AddFriendByNameTests
         Assert.Equal(expected, said);
         // Replies come in the order of the requests, so once a later one is in, the refresh's reply is handled.
         rig.Friends.RefreshFriends();
-        ann.Seat.Await(done => ann.Client.GameFriends(done), "a later reply");
+        ann.Await(done => ann.Client.GameFriends(done), "a later reply");
         Assert.Equal(before, rig.RowNames);
         if (request is Case.Unknown or Case.Twice or Case.Self) Assert.Equal(typed, rig.Friends.friendNameField!.Text);
     }

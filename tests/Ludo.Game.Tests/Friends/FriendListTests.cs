@@ -17,10 +17,10 @@ public sealed class FriendListTests
         await StandInFriends.BefriendAsync(server, accounts[0].Token, accounts[1].Name);
         await StandInFriends.BefriendAsync(server, accounts[0].Token, accounts[2].Name);
         // Friends who play the game are those who have signed in to it once.
-        using var bob = SocialPlayer.SignIn(server, accounts[1].Name, accounts[1].Token, accounts[1].SocialId);
-        using var cid = SocialPlayer.SignIn(server, accounts[2].Name, accounts[2].Token, accounts[2].SocialId);
-        using var ann = SocialPlayer.SignIn(server, accounts[0].Name, accounts[0].Token, accounts[0].SocialId);
-        var expected = ann.Seat.Await(done => ann.Client.GameFriends(done), "the friends reply");
+        using var bob = SocialPlayer.SignIn(server, accounts[1]);
+        using var cid = SocialPlayer.SignIn(server, accounts[2]);
+        using var ann = SocialPlayer.SignIn(server, accounts[0]);
+        var expected = ann.Await(done => ann.Client.GameFriends(done), "the friends reply");
         Assert.True(JsonRecords.TryRead<onlineFriendsReply>(expected.JsonText, out var truth, out var error), error);
 
         // The start asks once; two more asks go before any answer or picture has come.

@@ -22,6 +22,10 @@ internal sealed class FriendsRig
             Panels = FriendsPanelBuilder.Build(player.World, Canvas, player.Client, player.Social);
             Manager.m_Menus = [center, .. Panels.All];
             Manager.setMenus(FriendsPanelBuilder.PanelName);
+            // The menu's match manager, which carries a friend match into the match scene.
+            MatchMaking = player.World.CreateObject(MatchMakingManger.ObjectName).AddComponent<MatchMakingManger>();
+            MatchMaking.manager = Manager;
+            MatchMaking.backend = player.Client;
         });
         player.World.Tick(1f / 60);
     }
@@ -35,6 +39,8 @@ internal sealed class FriendsRig
     public FriendsPanelBuilder.Panels Panels { get; private set; } = null!;
 
     public onlineFriends Friends => Panels.Friends;
+
+    public MatchMakingManger MatchMaking { get; private set; } = null!;
 
     /// <summary>The names of the menu panels shown now.</summary>
     public string[] ShownPanels => [.. Manager.m_Menus.Where(p => p.ActiveSelf).Select(p => p.Name)];

@@ -1,6 +1,9 @@
 using Ludo.Desktop.Platform;
 using Ludo.Engine;
+using Ludo.Engine.Logging;
 using Ludo.Engine.Ui;
+using Ludo.Game.Online;
+using Ludo.Game.Scenes;
 using Ludo.Game.Platform;
 using Ludo.Game.Tests.Platform;
 using Ludo.Game.Tests.Shell;
@@ -14,23 +17,23 @@ namespace Ludo.Game.Tests.Friends;
 /// decoder set as the desktop host sets them.</summary>
 internal sealed class SocialPlayer : IDisposable
 {
-    private static readonly HttpClient Http = new();
-
-    private SocialPlayer(OnlineSeat seat, SocialLogin social, string name, string socialId)
+    private SocialPlayer(World world, MemoryLogSink log, string name, string socialId)
     {
-        Seat = seat;
-        Social = social;
+        World = world;
+        Log = log;
         Name = name;
         SocialId = socialId;
     }
 
-    public OnlineSeat Seat { get; }
+    public World World { get; }
 
-    public World World => Seat.World;
+    public MemoryLogSink Log { get; }
 
-    public BackendClient Client => Seat.Client;
+    /// <summary>The world's own connection, as the menu finds it after sign-in.</summary>
+    public BackendClient Client => OnlineServices.Of(World).Backend;
 
-    public SocialLogin Social { get; }
+    /// <summary>The world's own social log-in, holding the player's token.</summary>
+    public ISocialLogin Social => OnlineServices.Of(World).Social;
 
     public string Name { get; }
 
@@ -41,14 +44,9 @@ internal sealed class SocialPlayer : IDisposable
 
     /// <summary>A new account named after <paramref name="prefix"/>; it is created before the world, so the test's
     /// thread after this await is the world's loop.</summary>
-    public static async Task<SocialPlayer> CreateAsync(TestServer server, string prefix)
-    {
-        var name = prefix + Guid.NewGuid().ToString("N")[..6];
-        var (token, socialId) = await SocialStandIn.CreateAsync(server, name);
-        return SignIn(server, name, token, socialId);
-    }
+    public static async Task<SocialPlayer> CreateAsync(TestServer server, string prefix) => SignIn(server, (await AccountsAsync(server, prefix))[0]);
 
-    /// <summary>Names for several accounts, made one after the other before any world.</summary>
+    /// <summary>Accounts for several players, made one after the other before any world.</summary>
     public static async Task<(string Name, string Token, string SocialId)[]> AccountsAsync(TestServer server, params string[] prefixes)
     {
         var accounts = new List<(string, string, string)>();
@@ -62,25 +60,43 @@ internal sealed class SocialPlayer : IDisposable
         return [.. accounts];
     }
 
-    /// <summary>Signs in an account made by <see cref="AccountsAsync"/>, on the calling thread.</summary>
-    public static SocialPlayer SignIn(TestServer server, string name, string token, string socialId)
+    /// <summary>A world with every scene of the game, signed in as <paramref name="account"/> through the world's own
+    /// social log-in and backend client, on the calling thread.</summary>
+    public static SocialPlayer SignIn(TestServer server, (string Name, string Token, string SocialId) account)
     {
-        var seat = OnlineSeat.SignedIn(server, token);
-        OnlineEndpoint.Of(seat.World).UseServer(server.BaseAddress);
-        PicturesOfWorld.Use(seat.World, new RaylibPictureDecoder());
-        var social = new SocialLogin(seat.World, OnlineEndpoint.Of(seat.World), Http, null, TimeProvider.System);
-        var player = new SocialPlayer(seat, social, name, socialId);
+        var world = new World(GameScenes.CreateCatalog());
+        var log = new MemoryLogSink();
+        world.Log.AddSink(log);
+        OnlineEndpoint.Of(world).UseServer(server.BaseAddress);
+        PicturesOfWorld.Use(world, new RaylibPictureDecoder());
+        var player = new SocialPlayer(world, log, account.Name, account.SocialId);
+        var social = player.Social;
         var initialized = false;
         social.Init(() => initialized = true);
-        LoopPump.Until(seat.World, () => initialized, "the social log-in is initialized");
+        player.Until(() => initialized, "the social log-in is initialized");
         SocialLoginResult? result = null;
-        social.LogIn(name, SocialStandIn.Password, r => result = r);
-        LoopPump.Until(seat.World, () => result is not null, "the social log-in answers");
-        Assert.True(social.IsLoggedIn, $"{name} logs in to the stand-in: {result!.ErrorText}");
-        var account = seat.Await(done => seat.Client.AccountDetails(done), "the account details");
-        Assert.True(account.Data.TryGetText(AccountFields.UserId, out var id), account.JsonText);
+        social.LogIn(account.Name, SocialStandIn.Password, r => result = r);
+        player.Until(() => result is not null, "the social log-in answers");
+        Assert.True(social.IsLoggedIn, $"{account.Name} logs in to the stand-in: {result!.ErrorText}");
+        var connected = false;
+        player.Client.Connected += () => connected = true;
+        player.Client.Connect(OnlineEndpoint.Of(world).WebSocketUrl);
+        player.Until(() => connected, "the client connects");
+        var signIn = player.Await(done => player.Client.SocialSignIn(social.AccessToken, true, true, true, true, done), "the sign-in reply");
+        Assert.False(signIn.HasErrors, signIn.ErrorsJson);
+        var details = player.Await(done => player.Client.AccountDetails(done), "the account details");
+        Assert.True(details.Data.TryGetText(AccountFields.UserId, out var id), details.JsonText);
         player.PlayerId = id;
         return player;
+    }
+
+    /// <summary>Sends one request through <paramref name="send"/> and pumps the loop until its reply comes.</summary>
+    public BackendReply Await(Action<Action<BackendReply>> send, string what)
+    {
+        BackendReply? reply = null;
+        send(r => reply = r);
+        Until(() => reply is not null, what);
+        return reply!;
     }
 
     /// <summary>Pumps this world until <paramref name="condition"/> holds.</summary>
@@ -94,7 +110,7 @@ internal sealed class SocialPlayer : IDisposable
     /// <summary>The coins and gems the server holds for this player now.</summary>
     public (long Coins, long Gems) Wallet()
     {
-        var reply = Seat.Await(done => Client.AccountDetails(done), "the account details");
+        var reply = Await(done => Client.AccountDetails(done), "the account details");
         Assert.False(reply.HasErrors, reply.ErrorsJson);
         using var document = System.Text.Json.JsonDocument.Parse(reply.JsonText);
         var slots = document.RootElement.GetProperty("data").GetProperty(AccountFields.Currencies);
@@ -104,5 +120,5 @@ internal sealed class SocialPlayer : IDisposable
     /// <summary>True once every image has a picture in place of its placeholder.</summary>
     public static bool AllShown(IEnumerable<Image?> images) => images.All(image => image?.Pixels is not null);
 
-    public void Dispose() => Seat.Dispose();
+    public void Dispose() => Client.Dispose();
 }

@@ -1,0 +1,96 @@
+using Ludo.Game.Online;
+using Ludo.Game.Platform;
+using Ludo.Game.Shell;
+using Ludo.Game.Tests.Platform;
+using Ludo.Server.Tests.Support;
+
+namespace Ludo.Game.Tests.Friends;
+
+/// <summary>The challenge handshake between two friends' headless clients on the real server, by taps on the real
+/// panels: the challenge, the answer panel with the challenger's name, and a "Yes" that brings both into one match of
+/// two seats without stake, or a "No" that brings both back to "CenterAction".</summary>
+public sealed class ChallengeHandshakeTests
+{
+    [Fact]
+    public async Task YesBringsBothFriendsIntoOneMatchWithoutStake()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (ann, bob) = await FriendsAsync(server);
+        using var _ = ann.Player;
+        using var __ = bob.Player;
+        var coins = (ann.Player.Wallet().Coins, bob.Player.Wallet().Coins);
+
+        Challenge(ann, bob);
+        bob.Player.Tap(bob.Panels.Answer, "YesButton");
+        LoopPump.Until([ann.Player.World, bob.Player.World],
+            () => ann.Player.World.ActiveSceneName == SceneNames.OnlineMatch && bob.Player.World.ActiveSceneName == SceneNames.OnlineMatch,
+            "both load the online match scene");
+
+        var number = bob.Friends.LastMatchNumberDrawn;
+        Assert.InRange(number, onlineFriends.FirstMatchNumber, onlineFriends.LastMatchNumber);
+        var challenge = ann.Player.World.Prefs.GetString(BackendPrefsKeys.ChallengeId);
+        Assert.NotEqual("", challenge);
+        Assert.Equal(challenge, bob.Player.World.Prefs.GetString(BackendPrefsKeys.ChallengeId));
+        foreach (var side in new[] { ann, bob })
+        {
+            Assert.Equal(0, side.Player.World.Prefs.GetInt(StakePrefsKeys.Skill));
+            Assert.Equal(2, side.MatchMaking.SeatCount);
+        }
+
+        // The match scene confirms its stake: 0 on both sides, and the server took no coin from either.
+        LoopPump.Until([ann.Player.World, bob.Player.World],
+            () => new[] { ann, bob }.All(side => side.Player.Log.Texts.Any(t => t.Contains("bidcoins 0 done", StringComparison.Ordinal))),
+            "both confirm a stake of 0");
+        Assert.Equal(coins, (ann.Player.Wallet().Coins, bob.Player.Wallet().Coins));
+    }
+
+    // Null taps the panel's "No"; any other text than "Yes" declines as well.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("yes")]
+    public async Task NoBringsBothBackToTheMainPanelAndNobodyMatchmakes(string? answer)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (ann, bob) = await FriendsAsync(server);
+        using var _ = ann.Player;
+        using var __ = bob.Player;
+
+        Challenge(ann, bob);
+        if (answer is null) bob.Player.Tap(bob.Panels.Answer, "NoButton");
+        else bob.Friends.sendChallengeResponce(answer);
+        Assert.Equal([onlineFriends.CenterActionPanel], bob.ShownPanels);
+        LoopPump.Until([ann.Player.World, bob.Player.World], () => ann.ShownPanels.SequenceEqual([onlineFriends.CenterActionPanel]),
+            "the challenger hears the answer");
+        LoopPump.For([ann.Player.World, bob.Player.World], TimeSpan.FromSeconds(1));
+
+        foreach (var side in new[] { ann, bob })
+        {
+            Assert.False(side.Player.World.Prefs.HasKey(BackendPrefsKeys.ChallengeId));
+            Assert.NotEqual(SceneNames.OnlineMatch, side.Player.World.ActiveSceneName);
+            Assert.Equal(MatchMakingManger.FirstStake, side.Player.World.Prefs.GetInt(StakePrefsKeys.Skill));
+            Assert.DoesNotContain(side.Player.Log.Texts, t => t.StartsWith("Matchmaking", StringComparison.Ordinal));
+        }
+    }
+
+    // Ann challenges Bob by the challenge button on Bob's row; Bob's answer panel names Ann.
+    private static void Challenge(FriendsRig ann, FriendsRig bob)
+    {
+        ann.Player.Until(() => ann.RowNames.SequenceEqual([bob.Player.Name]), "bob's row is listed");
+        var row = ann.Friends.FriendRows.Single();
+        ann.Player.Tap(row.Owner, "ChallengeButton");
+        Assert.Equal([onlineFriends.ChallengeSentPanel], ann.ShownPanels);
+        LoopPump.Until([ann.Player.World, bob.Player.World], () => bob.ShownPanels.SequenceEqual([onlineFriends.ChallengeAnswerPanel]),
+            "the challenge reaches bob");
+        Assert.Equal(ann.Player.Name, bob.Friends.challengerName!.Text);
+        Assert.Equal(ann.Player.PlayerId, bob.Friends.challenger_id);
+    }
+
+    private static async Task<(FriendsRig Ann, FriendsRig Bob)> FriendsAsync(TestServer server)
+    {
+        var accounts = await SocialPlayer.AccountsAsync(server, "ann", "bob");
+        await StandInFriends.BefriendAsync(server, accounts[0].Token, accounts[1].Name);
+        var ann = SocialPlayer.SignIn(server, accounts[0]);
+        var bob = SocialPlayer.SignIn(server, accounts[1]);
+        return (new FriendsRig(ann), new FriendsRig(bob));
+    }
+}
