@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
 using Ludo.Engine;
+using Ludo.Engine.Rendering;
 using Ludo.Engine.Routines;
 using Ludo.Engine.Ui;
 using Ludo.Protocol;
@@ -39,7 +40,7 @@ public static class PicturesOfWorld
 
     /// <summary>The steps of a picture routine: fetches the social picture of <paramref name="socialId"/>, waits for
     /// it and shows it in <paramref name="image"/> over its placeholder. It ends at once for an empty id, a world
-    /// without a fetcher or server, and leaves the placeholder when the download fails (not tried again).</summary>
+    /// without a fetcher or server, shown in its own colours, and leaves the placeholder when the download fails (not tried again).</summary>
     public static IEnumerator ShowPicture(World world, Image image, string socialId)
     {
         ArgumentNullException.ThrowIfNull(image);
@@ -47,6 +48,9 @@ public static class PicturesOfWorld
         PictureDownload? done = null;
         fetch.Fetch(address, outcome => done = outcome);
         yield return Wait.Until(() => done is not null);
-        if (done!.Picture is { } picture) image.Pixels = new PixelPicture(picture.Width, picture.Height, picture.Rgba);
+        if (done!.Picture is not { } picture) yield break;
+        image.Pixels = new PixelPicture(picture.Width, picture.Height, picture.Rgba);
+        // The placeholder's tint would dim the picture.
+        image.Tint = Rgba.White;
     }
 }

@@ -22,7 +22,7 @@ internal static class ShowcaseCard
         var signIn = canvas.AddComponent<ShowcaseSignIn>();
         signIn.social = services.Social;
         signIn.backend = services.Backend;
-        signIn.status = HudStyle.Readable(UiFactory.Label(world, canvas, "SignInStatus", UiPlace.At(UiAnchor.Bottom, 0, -8, 1200, 30), "", 22, HudStyle.Soft),
+        signIn.status = HudStyle.Readable(UiFactory.Label(world, canvas, "SignInStatus", UiPlace.At(UiAnchor.Bottom, 0, -3, 1200, 28), "", 20, HudStyle.Soft),
             bold: false);
         return new Parts(center, signIn);
     }
