@@ -10,7 +10,7 @@ namespace Ludo.Game.Scenes;
 
 /// <summary>Builds the gem and VIP panel on a menu canvas that carries the menu's <see cref="Manager"/>: the VIP
 /// leaderboard's first ten players (rank, picture, name) on the left, the gem balance and the store's gem packs on the
-/// right. <see cref="iapManager"/> and the balance line go on the panel; the menu adds the panel to its
+/// right. <see cref="iapManager"/> and the balance line go on the canvas; the menu adds the panel to its
 /// <see cref="Manager.m_Menus"/> and may add its own wallet refresh to <see cref="iapManager.updateWallet"/>.</summary>
 public static class GemsPanelBuilder
 {
@@ -32,11 +32,12 @@ public static class GemsPanelBuilder
         ArgumentNullException.ThrowIfNull(canvas);
         var panel = UiFactory.Node(world, canvas, PanelName, UiPlace.Fill());
         var c = PanelCard.Build(world, panel, 1040, 640, "Gems and VIP");
-        var gems = panel.AddComponent<iapManager>();
+        // On the canvas, which is always shown, so the pending credit is looked for whichever panel is open.
+        var gems = canvas.AddComponent<iapManager>();
         gems.backend = backend;
         gems.social = social;
         gems.store = new StandInBearerCalls(world, StandInHttp.Client);
-        var balance = panel.AddComponent<iapGemBalance>();
+        var balance = canvas.AddComponent<iapGemBalance>();
         balance.backend = backend;
         gems.updateWallet = balance.UpdateInformation;
 

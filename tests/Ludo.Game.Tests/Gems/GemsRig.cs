@@ -7,10 +7,11 @@ using Ludo.Game.Tests.Friends;
 
 namespace Ludo.Game.Tests.Gems;
 
-/// <summary>A player's world with the real gem and VIP panel built on a menu canvas, as the menu holds it, shown.</summary>
+/// <summary>A player's world with the real gem and VIP panel built on a menu canvas, as the menu holds it: shown, or
+/// hidden behind "CenterAction" as when the menu opens.</summary>
 internal sealed class GemsRig
 {
-    public GemsRig(SocialPlayer player)
+    public GemsRig(SocialPlayer player, bool shown = true)
     {
         Player = player;
         player.World.Build(() =>
@@ -21,7 +22,7 @@ internal sealed class GemsRig
             var center = UiFactory.Node(player.World, canvas, onlineFriends.CenterActionPanel, UiPlace.Fill());
             Parts = GemsPanelBuilder.Build(player.World, canvas, player.Client, player.Social);
             manager.m_Menus = [center, Parts.Panel];
-            manager.setMenus(GemsPanelBuilder.PanelName);
+            manager.setMenus(shown ? GemsPanelBuilder.PanelName : onlineFriends.CenterActionPanel);
         });
         player.World.Tick(1f / 60);
     }

@@ -4,8 +4,8 @@ using Ludo.Server.Tests.Support;
 
 namespace Ludo.Game.Tests.Gems;
 
-/// <summary>The pending gem credit under "gem" when the panel opens: sent at once and once, then cleared; nothing for
-/// 0 or less, which stays stored.</summary>
+/// <summary>The pending gem credit under "gem" when the menu opens with the gem panel hidden: sent at once and once,
+/// then cleared; nothing for 0 or less, which stays stored.</summary>
 public sealed class PendingCreditTests
 {
     private const int StartingGems = 50;
@@ -22,7 +22,7 @@ public sealed class PendingCreditTests
         using var ann = SocialPlayer.SignIn(server, account);
         ann.World.Prefs.SetInt(iapManager.GemKey, pending);
 
-        var rig = new GemsRig(ann);
+        var rig = new GemsRig(ann, shown: false);
         Assert.Equal(creditsSent, rig.CreditsSent);
         Assert.Equal(keptAfter, ann.World.Prefs.GetInt(iapManager.GemKey));
         ann.Until(() => rig.Parts.Balance.Gems == gemsAfter, "the balance after the credit");
