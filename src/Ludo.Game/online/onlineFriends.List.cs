@@ -12,7 +12,7 @@ public sealed partial class onlineFriends
     /// <summary>The list under which friend rows are placed.</summary>
     public SceneObject? Friends_ProfilesParent;
 
-    /// <summary>The line shown in place of rows when the player has no friend yet.</summary>
+    /// <summary>The line shown in place of rows when the player has no friend yet, or the list could not be had.</summary>
     public Label? noFriendsNote;
 
     /// <summary>The friend rows shown now, in list order.</summary>
@@ -28,7 +28,13 @@ public sealed partial class onlineFriends
     // refreshes in flight never leave a friend twice on the list.
     private void OnFriends(BackendReply reply)
     {
-        if (reply.HasErrors) return;
+        if (reply.HasErrors)
+        {
+            // The rows shown stay; only an empty list says why it is empty.
+            if (FriendRows.Count == 0) ShowNote(onlineFriendsTexts.ListNotLoaded);
+            return;
+        }
+
         if (!JsonRecords.TryRead<onlineFriendsReply>(reply.JsonText, out var friends, out var error))
         {
             Log.Warning($"onlineFriends: the friends list is not read: {error}");
@@ -48,6 +54,14 @@ public sealed partial class onlineFriends
             if (data.fPhoto is { } photo) data.StartRoutine(PicturesOfWorld.ShowPicture(World, photo, friend.externalIds.FB));
         }
 
-        noFriendsNote?.Owner.SetActive(friends.data.friends.Count == 0);
+        if (friends.data.friends.Count == 0) ShowNote(onlineFriendsTexts.NoFriends);
+        else noFriendsNote?.Owner.SetActive(false);
+    }
+
+    private void ShowNote(string text)
+    {
+        if (noFriendsNote is null) return;
+        noFriendsNote.Text = text;
+        noFriendsNote.Owner.SetActive(true);
     }
 }

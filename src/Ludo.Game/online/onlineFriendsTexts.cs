@@ -3,6 +3,12 @@ namespace Ludo.Game.Online;
 /// <summary>What the friends panel says about adding a friend by name.</summary>
 public static class onlineFriendsTexts
 {
+    /// <summary>The list is empty.</summary>
+    public const string NoFriends = "No friends yet: add one by display name below.";
+
+    /// <summary>The list could not be had (not signed in, or the server is gone) and shows no row.</summary>
+    public const string ListNotLoaded = "Your friends show here once you are signed in.";
+
     /// <summary>The field is blank.</summary>
     public const string TypeAName = "Type your friend's display name.";
 
@@ -10,10 +16,10 @@ public static class onlineFriendsTexts
     public const string SignInFirst = "Sign in to add friends.";
 
     /// <summary>The server could not be reached.</summary>
-    public const string NotReachable = "The server cannot be reached. Try again later.";
+    public const string NotReachable = "The server cannot be reached.";
 
     /// <summary>The token was refused.</summary>
-    public const string SignInAgain = "Your sign-in has expired: sign in again to add friends.";
+    public const string SignInAgain = "Sign in again to add friends.";
 
     /// <summary>While the stand-in answers.</summary>
     public static string Adding(string name) => $"Adding {name}…";
@@ -25,7 +31,7 @@ public static class onlineFriendsTexts
     public static string NoSuchPlayer(string name) => $"No player is called {name}.";
 
     /// <summary>The two are friends already, or the name is the player's own.</summary>
-    public static string AlreadyFriends(string name) => $"{name} is already your friend (or is you).";
+    public static string AlreadyFriends(string name) => $"{name} is a friend already (or is you).";
 
     /// <summary>Why the stand-in did not add the friend.</summary>
     public static string Refusal(string name, bool reached, int status, string reason) => !reached ? NotReachable : status switch

@@ -7,13 +7,13 @@ public static class iapTexts
     public const string SignInFirst = "Sign in to buy gems.";
 
     /// <summary>The server could not be reached.</summary>
-    public const string NotReachable = "The store cannot be reached. Try again later.";
+    public const string NotReachable = "The store cannot be reached.";
 
     /// <summary>The store turned test purchases off.</summary>
-    public const string PurchasesOff = "This server sells no gems (test purchases are off).";
+    public const string PurchasesOff = "This server sells no gems.";
 
     /// <summary>The token was refused.</summary>
-    public const string SignInAgain = "Your sign-in has expired: sign in again to buy gems.";
+    public const string SignInAgain = "Sign in again to buy gems.";
 
     /// <summary>The amount is not on offer.</summary>
     public const string NotSold = "That pack is not sold.";
@@ -22,7 +22,7 @@ public static class iapTexts
     public static string Buying(int gems) => $"Buying {gems} gems…";
 
     /// <summary>The store recorded the purchase.</summary>
-    public static string Bought(int gems) => $"Thank you! {gems} gems are added to your wallet.";
+    public static string Bought(int gems) => $"Thank you! +{gems} gems";
 
     /// <summary>Why the store did not sell.</summary>
     public static string Refusal(bool reached, int status) => !reached ? NotReachable : status switch
@@ -30,6 +30,6 @@ public static class iapTexts
         401 => SignInAgain,
         403 => PurchasesOff,
         400 => NotSold,
-        _ => $"The store did not take the purchase (HTTP {status}).",
+        _ => $"The store said no (HTTP {status}).",
     };
 }

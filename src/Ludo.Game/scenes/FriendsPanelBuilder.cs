@@ -48,20 +48,20 @@ public static class FriendsPanelBuilder
         HudStyle.Readable(UiFactory.Label(world, c, "Subtitle", UiPlace.At(UiAnchor.Top, 0, 80, 760, 30),
             "Challenge a friend to a match of one against one, without stake", 22, HudStyle.Soft), bold: false);
 
-        var list = UiFactory.ScrollList(world, c, "FriendList", UiPlace.At(UiAnchor.Top, 0, 122, RowWidth + 16, 330), 8, HudStyle.Outline.WithAlpha(130));
+        var list = UiFactory.ScrollList(world, c, "FriendList", UiPlace.At(UiAnchor.Top, 0, 122, RowWidth + 16, 300), 8, HudStyle.Outline.WithAlpha(130));
         list.Padding = UiInsets.All(8);
         list.Owner.GetComponent<Panel>()!.CornerRadius = 18;
         friends.Friends_ProfilesParent = list.Owner;
-        friends.noFriendsNote = HudStyle.Readable(UiFactory.Label(world, c, "NoFriends", UiPlace.At(UiAnchor.Top, 0, 260, 700, 60),
-            "No friends yet: add one by display name below.", 26, HudStyle.Soft), bold: false);
+        friends.noFriendsNote = HudStyle.Readable(UiFactory.Label(world, c, "NoFriends", UiPlace.At(UiAnchor.Top, 0, 242, 700, 60),
+            onlineFriendsTexts.NoFriends, 26, HudStyle.Soft), bold: false);
         friends.noFriendsNote.Owner.SetActive(false);
         friends.Friends_Profiles = FriendRow(world, panel);
 
-        friends.friendNameField = UiFactory.TextField(world, c, "FriendNameField", UiPlace.At(UiAnchor.Top, -128, 472, 500, 58), "A friend's display name", 28, 24);
+        friends.friendNameField = UiFactory.TextField(world, c, "FriendNameField", UiPlace.At(UiAnchor.Top, -128, 440, 500, 58), "A friend's display name", 28, 24);
         friends.friendNameField.OnSubmit += _ => friends.AddFriend();
-        HudStyle.Readable(UiFactory.Button(world, c, "AddFriendButton", UiPlace.At(UiAnchor.Top, 262, 472, 236, 58), "Add friend", Palette.Blue,
+        HudStyle.Readable(UiFactory.Button(world, c, "AddFriendButton", UiPlace.At(UiAnchor.Top, 262, 440, 236, 58), "Add friend", Palette.Blue,
             friends.AddFriend, 28, cornerRadius: 29).Caption!);
-        friends.addFriendMessage = HudStyle.Readable(UiFactory.Label(world, c, "AddFriendMessage", UiPlace.At(UiAnchor.Top, 0, 538, 760, 34), "", 24, Palette.Yellow));
+        friends.addFriendMessage = HudStyle.Readable(UiFactory.Label(world, c, "AddFriendMessage", UiPlace.At(UiAnchor.Top, 0, 508, 760, 34), "", 24, Palette.Yellow));
         PanelCard.BackButton(world, c, () => friends.manager?.setMenus(onlineFriends.CenterActionPanel));
         panel.SetActive(false);
         return panel;

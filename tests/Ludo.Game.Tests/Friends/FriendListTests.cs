@@ -47,6 +47,21 @@ public sealed class FriendListTests
 
         ann.Until(() => rig.Friends.noFriendsNote!.Owner.ActiveSelf, "the note says there is no friend");
 
+        Assert.Equal(onlineFriendsTexts.NoFriends, rig.Friends.noFriendsNote!.Text);
+        Assert.Empty(rig.Friends.FriendRows);
+    }
+
+    [Fact]
+    public async Task AListThatCannotBeHadSaysSoInPlaceOfRows()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var ann = await SocialPlayer.CreateAsync(server, "ann");
+        ann.Client.Dispose();
+
+        var rig = new FriendsRig(ann);
+        ann.Until(() => rig.Friends.noFriendsNote!.Owner.ActiveSelf, "the note is shown");
+
+        Assert.Equal(onlineFriendsTexts.ListNotLoaded, rig.Friends.noFriendsNote!.Text);
         Assert.Empty(rig.Friends.FriendRows);
     }
 }
