@@ -88,7 +88,7 @@ public sealed class ChallengeHandshakeTests
     private static async Task<(FriendsRig Ann, FriendsRig Bob)> FriendsAsync(TestServer server)
     {
         var accounts = await SocialPlayer.AccountsAsync(server, "ann", "bob");
-        await StandInFriends.BefriendAsync(server, accounts[0].Token, accounts[1].Name);
+        await StandInPosts.BefriendAsync(server, accounts[0].Token, accounts[1].Name);
         var ann = SocialPlayer.SignIn(server, accounts[0]);
         var bob = SocialPlayer.SignIn(server, accounts[1]);
         return (new FriendsRig(ann), new FriendsRig(bob));

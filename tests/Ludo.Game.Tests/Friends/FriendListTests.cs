@@ -14,8 +14,8 @@ public sealed class FriendListTests
     {
         await using var server = await TestServer.StartAsync();
         var accounts = await SocialPlayer.AccountsAsync(server, "ann", "bob", "cid");
-        await StandInFriends.BefriendAsync(server, accounts[0].Token, accounts[1].Name);
-        await StandInFriends.BefriendAsync(server, accounts[0].Token, accounts[2].Name);
+        await StandInPosts.BefriendAsync(server, accounts[0].Token, accounts[1].Name);
+        await StandInPosts.BefriendAsync(server, accounts[0].Token, accounts[2].Name);
         // Friends who play the game are those who have signed in to it once.
         using var bob = SocialPlayer.SignIn(server, accounts[1]);
         using var cid = SocialPlayer.SignIn(server, accounts[2]);

@@ -18,7 +18,7 @@ public sealed class PendingCreditTests
     {
         await using var server = await TestServer.StartAsync();
         var account = (await SocialPlayer.AccountsAsync(server, "ann"))[0];
-        await StandInStore.RecordAsync(server, account.Token, 25);
+        await StandInPosts.RecordPurchaseAsync(server, account.Token, 25);
         using var ann = SocialPlayer.SignIn(server, account);
         ann.World.Prefs.SetInt(iapManager.GemKey, pending);
 
