@@ -42,6 +42,9 @@ public sealed class ChallengeHandshakeTests
             () => new[] { ann, bob }.All(side => side.Player.Log.Texts.Any(t => t.Contains("bidcoins 0 done", StringComparison.Ordinal))),
             "both confirm a stake of 0");
         Assert.Equal(coins, (ann.Player.Wallet().Coins, bob.Player.Wallet().Coins));
+        LoopPump.Until([ann.Player.World, bob.Player.World], () => new[] { ann, bob }.All(side => side.MatchMaking.flowManager is { isAllReady: true }),
+            "the match opens on both devices");
+        Assert.Equal(["Blue", "Green"], new[] { ann, bob }.Select(side => side.MatchMaking.flowManager!.myPlayerColor!).Order());
     }
 
     // Null taps the panel's "No"; any other text than "Yes" declines as well.
