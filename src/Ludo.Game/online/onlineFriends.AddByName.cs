@@ -25,8 +25,8 @@ public sealed partial class onlineFriends
     /// refreshes the list; says so, or why not.</summary>
     public void AddFriend()
     {
-        var name = friendNameField?.Text.Trim() ?? "";
         if (IsAdding) return;
+        var name = friendNameField?.Text.Trim() ?? "";
         if (name.Length == 0)
         {
             SayAdd(onlineFriendsTexts.TypeAName);

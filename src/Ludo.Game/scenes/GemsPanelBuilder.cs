@@ -2,6 +2,7 @@ using Ludo.Engine;
 using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
+using Ludo.Game.Online;
 using Ludo.Game.Platform;
 using Ludo.Game.Profile;
 using Ludo.Game.Shell;
@@ -44,7 +45,7 @@ public static class GemsPanelBuilder
         BuildLeaderboard(world, panel, c, gems);
         BuildStore(world, c, gems, balance);
         var manager = canvas.GetComponent<Manager>();
-        PanelCard.BackButton(world, c, () => manager?.setMenus(Online.onlineFriends.CenterActionPanel));
+        PanelCard.BackButton(world, c, () => manager?.setMenus(onlineFriends.CenterActionPanel));
         panel.SetActive(false);
         return new Parts(gems, balance, panel);
     }

@@ -53,12 +53,20 @@ public sealed class ShowcaseSignIn : Behaviour
             return;
         }
 
-        if (backend!.IsConnected) SignIn(result.DisplayName);
-        else
+        if (backend!.IsConnected)
         {
-            backend.Connected += () => SignIn(result.DisplayName);
-            backend.Connect(_endpoint.WebSocketUrl);
+            SignIn(result.DisplayName);
+            return;
         }
+
+        void Opened()
+        {
+            backend.Connected -= Opened;
+            SignIn(result.DisplayName);
+        }
+
+        backend.Connected += Opened;
+        backend.Connect(_endpoint.WebSocketUrl);
     });
 
     private void SignIn(string name) => backend!.SocialSignIn(social!.AccessToken, true, true, true, true, reply =>

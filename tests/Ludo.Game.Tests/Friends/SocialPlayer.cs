@@ -1,6 +1,7 @@
 using Ludo.Desktop.Platform;
 using Ludo.Engine;
 using Ludo.Engine.Logging;
+using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Online;
 using Ludo.Game.Scenes;
@@ -103,7 +104,7 @@ internal sealed class SocialPlayer : IDisposable
     public void Until(Func<bool> condition, string what) => LoopPump.Until(World, condition, what);
 
     /// <summary>Taps the shown object named <paramref name="name"/> under <paramref name="root"/>.</summary>
-    public void Tap(Ludo.Engine.Scene.SceneObject root, string name) =>
+    public void Tap(SceneObject root, string name) =>
         UiTap.Tap(World, root.SelfAndDescendants().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy)
             ?? throw new InvalidOperationException($"nothing shown under '{root.Name}' is named '{name}'"));
 
