@@ -1,4 +1,5 @@
 using Ludo.Game.Online;
+using Ludo.Game.Platform;
 using Ludo.Server.Tests.Support;
 
 namespace Ludo.Game.Tests.Friends;
@@ -27,7 +28,7 @@ public sealed class AddFriendByNameTests
         Assert.Contains(ann.PlayerId, bobsFriends.JsonText, StringComparison.Ordinal);
     }
 
-    public enum Case { Unknown, Twice, Self, Blank, SignedOut }
+    public enum Case { Unknown, Twice, Self, Blank, SignedOut, Unreachable }
 
     [Theory]
     [InlineData(Case.Unknown)]
@@ -35,6 +36,7 @@ public sealed class AddFriendByNameTests
     [InlineData(Case.Self)]
     [InlineData(Case.Blank)]
     [InlineData(Case.SignedOut)]
+    [InlineData(Case.Unreachable)]
     public async Task ARequestTheStandInCannotTakeSaysWhyAndChangesNoList(Case request)
     {
         await using var server = await TestServer.StartAsync();
@@ -51,13 +53,16 @@ public sealed class AddFriendByNameTests
         }
 
         if (request == Case.SignedOut) ann.Social.LogOut();
+        // Nothing listens on the discard port of this machine, so the call is refused at once.
+        if (request == Case.Unreachable) OnlineEndpoint.Of(ann.World).UseServer(new Uri("http://127.0.0.1:9/"));
         var (typed, expected) = request switch
         {
             Case.Unknown => ("nobody" + Guid.NewGuid().ToString("N")[..6], ""),
             Case.Twice => (bob.Name, onlineFriendsTexts.AlreadyFriends(bob.Name)),
             Case.Self => (ann.Name, onlineFriendsTexts.AlreadyFriends(ann.Name)),
             Case.Blank => ("   ", onlineFriendsTexts.TypeAName),
-            _ => (bob.Name, onlineFriendsTexts.SignInFirst),
+            Case.SignedOut => (bob.Name, onlineFriendsTexts.SignInFirst),
+            _ => (bob.Name, onlineFriendsTexts.NotReachable),
         };
         if (request == Case.Unknown) expected = onlineFriendsTexts.NoSuchPlayer(typed);
 
@@ -68,6 +73,6 @@ public sealed class AddFriendByNameTests
         rig.Friends.RefreshFriends();
         ann.Await(done => ann.Client.GameFriends(done), "a later reply");
         Assert.Equal(before, rig.RowNames);
-        if (request is Case.Unknown or Case.Twice or Case.Self) Assert.Equal(typed, rig.Friends.friendNameField!.Text);
+        if (request is Case.Unknown or Case.Twice or Case.Self or Case.Unreachable) Assert.Equal(typed, rig.Friends.friendNameField!.Text);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ludo.Game.Platform;
 using Ludo.Game.Profile;
 using Ludo.Game.Tests.Friends;
 using Ludo.Server.Tests.Support;
@@ -33,22 +34,30 @@ public sealed class StorePurchaseTests
         Assert.DoesNotContain(ann.Log.Texts, t => t.Contains("refused", StringComparison.Ordinal));
     }
 
-    public enum Refusal { SignedOut, PurchasesOff }
+    public enum Refusal { SignedOut, PurchasesOff, Unreachable }
 
     [Theory]
     [InlineData(Refusal.SignedOut)]
     [InlineData(Refusal.PurchasesOff)]
+    [InlineData(Refusal.Unreachable)]
     public async Task APurchaseTheStoreDoesNotTakeSaysWhyAndCreditsNothing(Refusal refusal)
     {
         await using var server = await TestServer.StartAsync(refusal == Refusal.PurchasesOff ? ["--Ludo:AllowTestPurchases=false"] : []);
         using var ann = await SocialPlayer.CreateAsync(server, "ann");
         var rig = new GemsRig(ann);
         if (refusal == Refusal.SignedOut) ann.Social.LogOut();
+        // Nothing listens on the discard port of this machine, so the call is refused at once.
+        if (refusal == Refusal.Unreachable) OnlineEndpoint.Of(ann.World).UseServer(new Uri("http://127.0.0.1:9/"));
 
         var said = rig.Buy(25);
         ann.World.Advance(iapManager.CreditCheckSeconds + 1);
 
-        Assert.Equal(refusal == Refusal.SignedOut ? iapTexts.SignInFirst : iapTexts.PurchasesOff, said);
+        Assert.Equal(refusal switch
+        {
+            Refusal.SignedOut => iapTexts.SignInFirst,
+            Refusal.PurchasesOff => iapTexts.PurchasesOff,
+            _ => iapTexts.NotReachable,
+        }, said);
         Assert.Equal(0, ann.World.Prefs.GetInt(iapManager.GemKey));
         Assert.Equal(0, rig.CreditsSent);
         Assert.Equal(StartingGems, ann.Wallet().Gems);
