@@ -48,13 +48,18 @@ public sealed partial class iapManager : Behaviour
     protected override void OnStart() => StartRoutine(CreditWhenPending());
 
     /// <summary>Credits <paramref name="num"/> gems: "BuyGems", then "vip_score" with the same number, then the
-    /// wallet refresh, back to back without waiting for a reply. Nothing checks <paramref name="num"/>; the server
-    /// credits only a purchase its store recorded.</summary>
+    /// wallet refresh, back to back without waiting for a reply; the VIP board is read again once the score is in.
+    /// Nothing checks <paramref name="num"/>; the server credits only a purchase its store recorded.</summary>
     public void BuyGems(int num)
     {
         Log.Info($"iapManager: crediting {num} gems.");
         backend?.PlayerEvent(EventKeys.BuyGems, new EventAttributes().Number(Attributes.Num, num), reply => Logged(reply, EventKeys.BuyGems));
-        backend?.PlayerEvent(EventKeys.VipScore, new EventAttributes().Number(Attributes.VipAtt, num), reply => Logged(reply, EventKeys.VipScore));
+        backend?.PlayerEvent(EventKeys.VipScore, new EventAttributes().Number(Attributes.VipAtt, num), reply =>
+        {
+            Logged(reply, EventKeys.VipScore);
+            // The board has the new points once the server has answered, so the panel shows them now, not next visit.
+            if (!reply.HasErrors) UpdateInformation();
+        });
         updateWallet?.Invoke();
     }
 

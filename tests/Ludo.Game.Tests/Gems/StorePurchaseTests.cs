@@ -28,7 +28,8 @@ public sealed class StorePurchaseTests
         Assert.Equal(0, ann.World.Prefs.GetInt(iapManager.GemKey));
         Assert.Equal(1, rig.CreditsSent);
         Assert.Equal(StartingGems + 100, ann.Wallet().Gems);
-        rig.ReloadLeaderboard();
+        // The board is read again once the score is in, so the buyer's row shows without leaving the panel.
+        ann.Until(() => rig.RowTexts.SequenceEqual([(ann.Name, "1")]), "the buyer's VIP row");
         var entry = Assert.Single(rig.Gems.vIPs!.data);
         Assert.Equal((ann.Name, 100, 1), (entry.userName, entry.vip_att, entry.rank));
         Assert.DoesNotContain(ann.Log.Texts, t => t.Contains("refused", StringComparison.Ordinal));
