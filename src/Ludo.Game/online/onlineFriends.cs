@@ -36,6 +36,9 @@ public sealed partial class onlineFriends : Behaviour
     /// <summary>The backend player id of that friend, kept for the answer.</summary>
     public string challenger_id = "";
 
+    /// <summary>The line of "challengeSent": waiting for the answer, or why the challenge did not reach the friend.</summary>
+    public Label? challengeStatus;
+
     /// <summary>The menu's panel switcher.</summary>
     public Manager? manager;
 
@@ -57,7 +60,13 @@ public sealed partial class onlineFriends : Behaviour
     public void sendChallenge(string id)
     {
         Log.Info($"onlineFriends: challenging {id}.");
-        backend?.PlayerEvent(EventKeys.ChallengeFriend, new EventAttributes().Text(Attributes.Id, id), reply => Logged(reply, EventKeys.ChallengeFriend));
+        backend?.PlayerEvent(EventKeys.ChallengeFriend, new EventAttributes().Text(Attributes.Id, id), reply =>
+        {
+            Logged(reply, EventKeys.ChallengeFriend);
+            // A challenge the server could not deliver gets no answer: the waiting panel says so rather than wait on.
+            if (reply.Error is { } error) SayChallenge(onlineFriendsTexts.ChallengeNotSent(error.Message));
+        });
+        SayChallenge(onlineFriendsTexts.WaitingForAnswer);
         manager?.setMenus(ChallengeSentPanel);
         backend?.SetPushHandler(ShortCodes.ChallengeAnswerMsg, challengeAnwserMSG);
     }
@@ -114,6 +123,11 @@ public sealed partial class onlineFriends : Behaviour
 
     /// <summary>Matchmaking for the challenger's side, with the number the friend drew.</summary>
     public void challengeAccepted(int ran) => RequestFriendMatch(ran);
+
+    private void SayChallenge(string text)
+    {
+        if (challengeStatus is not null) challengeStatus.Text = text;
+    }
 
     private void Logged(BackendReply reply, string eventKey)
     {

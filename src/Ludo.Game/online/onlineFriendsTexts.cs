@@ -21,6 +21,12 @@ public static class onlineFriendsTexts
     /// <summary>The token was refused.</summary>
     public const string SignInAgain = "Sign in again to add friends.";
 
+    /// <summary>The challenge is on its way.</summary>
+    public const string WaitingForAnswer = "Waiting for your friend's answer…";
+
+    /// <summary>The server did not deliver the challenge; <paramref name="reason"/> is its message, written for people.</summary>
+    public static string ChallengeNotSent(string reason) => $"Not delivered: {reason}.";
+
     /// <summary>While the stand-in answers.</summary>
     public static string Adding(string name) => $"Adding {name}…";
 

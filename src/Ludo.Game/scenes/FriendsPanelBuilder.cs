@@ -88,7 +88,8 @@ public static class FriendsPanelBuilder
         var panel = UiFactory.Node(world, canvas, onlineFriends.ChallengeSentPanel, UiPlace.Fill());
         var c = PanelCard.Build(world, panel, 600, 340, "Challenge sent");
         UiFactory.Image(world, c, "Spinner", UiPlace.At(UiAnchor.Top, 0, 96, 84, 84), "timer-ring", HudStyle.Gold).Owner.AddComponent<LoadingSpinner>();
-        HudStyle.Readable(UiFactory.Label(world, c, "Waiting", UiPlace.At(UiAnchor.Top, 0, 196, 540, 40), "Waiting for your friend's answer…", 28, HudStyle.Soft), bold: false);
+        friends.challengeStatus = HudStyle.Readable(UiFactory.Label(world, c, "ChallengeStatus", UiPlace.At(UiAnchor.Top, 0, 196, 570, 40),
+            onlineFriendsTexts.WaitingForAnswer, 24, HudStyle.Soft), bold: false);
         PanelCard.BackButton(world, c, () => friends.manager?.setMenus(onlineFriends.CenterActionPanel));
         panel.SetActive(false);
         return panel;

@@ -75,6 +75,28 @@ public sealed class ChallengeHandshakeTests
         }
     }
 
+    [Fact]
+    public async Task AChallengeToAFriendWhoIsNotOnlineSaysSoOnTheWaitingPanel()
+    {
+        await using var server = await TestServer.StartAsync();
+        var accounts = await SocialPlayer.AccountsAsync(server, "ann", "bob");
+        await StandInPosts.BefriendAsync(server, accounts[0].Token, accounts[1].Name);
+        // Bob has played once and left; Ann's sign-in and list take several round trips after his socket closed.
+        SocialPlayer.SignIn(server, accounts[1]).Dispose();
+        var ann = new FriendsRig(SocialPlayer.SignIn(server, accounts[0]));
+        using var _ = ann.Player;
+        ann.Player.Until(() => ann.RowNames.Length == 1, "bob's row is listed");
+
+        ann.Player.Tap(ann.Friends.FriendRows.Single().Owner, "ChallengeButton");
+        Assert.Equal(onlineFriendsTexts.WaitingForAnswer, ann.Friends.challengeStatus!.Text);
+        ann.Player.Until(() => ann.Friends.challengeStatus!.Text != onlineFriendsTexts.WaitingForAnswer, "the server's refusal");
+
+        Assert.Equal(onlineFriendsTexts.ChallengeNotSent("that friend is not connected"), ann.Friends.challengeStatus!.Text);
+        Assert.Equal([onlineFriends.ChallengeSentPanel], ann.ShownPanels);
+        ann.Player.Tap(ann.Panels.Sent, "BackButton");
+        Assert.Equal([onlineFriends.CenterActionPanel], ann.ShownPanels);
+    }
+
     // Ann challenges Bob by the challenge button on Bob's row; Bob's answer panel names Ann.
     private static void Challenge(FriendsRig ann, FriendsRig bob)
     {
