@@ -75,6 +75,7 @@ public sealed partial class onlineFriends : Behaviour
     public void challengeFriendMSG(PushMessage message)
     {
         ArgumentNullException.ThrowIfNull(message);
+        if (IsGone) return;
         if (!message.TryGetText(DataKeys.Id, out var id)) return;
         challenger_id = id;
         if (!message.TryGetText(DataKeys.DisplayName, out var name)) return;
@@ -107,6 +108,7 @@ public sealed partial class onlineFriends : Behaviour
     public void challengeAnwserMSG(PushMessage message)
     {
         ArgumentNullException.ThrowIfNull(message);
+        if (IsGone) return;
         if (!message.TryGetText(DataKeys.Answer, out var answer) || !message.TryGetNumber(DataKeys.Ran, out var ran)) return;
         if (answer == Yes)
         {
@@ -123,6 +125,18 @@ public sealed partial class onlineFriends : Behaviour
 
     /// <summary>Matchmaking for the challenger's side, with the number the friend drew.</summary>
     public void challengeAccepted(int ran) => RequestFriendMatch(ran);
+
+    // The slots keep this behaviour's handlers after the menu is left (for a match, say); a message then finds the
+    // menu gone and is dropped, as a message meeting an empty slot is.
+    private bool IsGone
+    {
+        get
+        {
+            if (!Owner.IsDestroying && !Owner.IsDestroyed) return false;
+            Log.Info("onlineFriends: a challenge message came after the menu was left; dropped.");
+            return true;
+        }
+    }
 
     private void SayChallenge(string text)
     {

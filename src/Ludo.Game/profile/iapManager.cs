@@ -36,6 +36,9 @@ public sealed partial class iapManager : Behaviour
     /// UserManager.UpdateInformation, and the gem panel's own balance).</summary>
     public Action? updateWallet;
 
+    /// <summary>How many gem credits this visit of the menu has sent.</summary>
+    public int CreditsSent { get; private set; }
+
     /// <summary>The behaviour created last.</summary>
     public static iapManager? instance { get; set; }
 
@@ -53,6 +56,7 @@ public sealed partial class iapManager : Behaviour
     public void BuyGems(int num)
     {
         Log.Info($"iapManager: crediting {num} gems.");
+        CreditsSent++;
         backend?.PlayerEvent(EventKeys.BuyGems, new EventAttributes().Number(Attributes.Num, num), reply => Logged(reply, EventKeys.BuyGems));
         backend?.PlayerEvent(EventKeys.VipScore, new EventAttributes().Number(Attributes.VipAtt, num), reply =>
         {

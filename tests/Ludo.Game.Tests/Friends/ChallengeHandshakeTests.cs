@@ -1,5 +1,6 @@
 using Ludo.Game.Online;
 using Ludo.Game.Platform;
+using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 using Ludo.Game.Tests.Platform;
 using Ludo.Server.Tests.Support;
@@ -95,6 +96,25 @@ public sealed class ChallengeHandshakeTests
         Assert.Equal([onlineFriends.ChallengeSentPanel], ann.ShownPanels);
         ann.Player.Tap(ann.Panels.Sent, "BackButton");
         Assert.Equal([onlineFriends.CenterActionPanel], ann.ShownPanels);
+    }
+
+    [Fact]
+    public async Task AChallengeThatComesAfterTheMenuWasLeftIsDropped()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (ann, bob) = await FriendsAsync(server);
+        using var _ = ann.Player;
+        using var __ = bob.Player;
+        bob.Player.World.LoadScene(GotiShowcaseBuilder.SceneName);
+        bob.Player.World.Tick(1f / 60);
+
+        ann.Player.Until(() => ann.RowNames.Length == 1, "bob's row is listed");
+        ann.Player.Tap(ann.Friends.FriendRows.Single().Owner, "ChallengeButton");
+        LoopPump.Until([ann.Player.World, bob.Player.World],
+            () => bob.Player.Log.Texts.Any(t => t.Contains("after the menu was left", StringComparison.Ordinal)), "the challenge reaches bob's old menu");
+
+        Assert.Equal(GotiShowcaseBuilder.SceneName, bob.Player.World.ActiveSceneName);
+        Assert.Equal("", bob.Friends.challenger_id);
     }
 
     // Ann challenges Bob by the challenge button on Bob's row; Bob's answer panel names Ann.

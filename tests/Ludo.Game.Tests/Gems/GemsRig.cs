@@ -40,8 +40,8 @@ internal sealed class GemsRig
     /// <summary>(name, rank) of every row.</summary>
     public (string Name, string Rank)[] RowTexts => [.. Rows.Select(r => (r.name!.Text, r.rink!.Text))];
 
-    /// <summary>How many gem credits this world has sent.</summary>
-    public int CreditsSent => Player.Log.Texts.Count(t => t.StartsWith("iapManager: crediting", StringComparison.Ordinal));
+    /// <summary>How many gem credits the panel has sent.</summary>
+    public int CreditsSent => Gems.CreditsSent;
 
     /// <summary>Asks for the leaderboard again and pumps until its reply is read.</summary>
     public void ReloadLeaderboard()
