@@ -12,6 +12,9 @@ public sealed class ShowcaseSignIn : Behaviour
     /// <summary>What the line says while no one is signed in.</summary>
     public const string NotSignedIn = "Not signed in: sign in once with --scene SignIn, then open this scene again.";
 
+    /// <summary>What the line says while the sign-in is under way.</summary>
+    public const string SigningIn = "Signing in…";
+
     /// <summary>The social log-in with the kept sign-in.</summary>
     public ISocialLogin? social;
 
@@ -40,7 +43,7 @@ public sealed class ShowcaseSignIn : Behaviour
         if (_begun || !_endpoint.IsReady || social is null || backend is null) return;
         _begun = true;
         _endpoint.Changed -= TryBegin;
-        Say("Signing in…");
+        Say(SigningIn);
         if (social.IsInitialized) LogIn();
         else social.Init(LogIn);
     }
