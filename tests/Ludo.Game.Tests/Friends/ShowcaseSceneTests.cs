@@ -58,6 +58,8 @@ public sealed class ShowcaseSceneTests : IDisposable
         OnlineEndpoint.Of(world).UseServer(server.BaseAddress);
         PicturesOfWorld.Use(world, new RaylibPictureDecoder());
         world.LoadScene(scene);
+        // The scene is built at the end of the first frame and starts in the next.
+        world.Tick(1f / 60);
         world.Tick(1f / 60);
         return world;
     }
