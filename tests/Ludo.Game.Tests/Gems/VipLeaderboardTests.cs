@@ -36,6 +36,27 @@ public sealed class VipLeaderboardTests
     }
 
     [Fact]
+    public async Task OnlyTheFirstTenOfElevenPlayersAreShown()
+    {
+        await using var server = await TestServer.StartAsync();
+        var accounts = await SocialPlayer.AccountsAsync(server, [.. Enumerable.Range(0, 11).Select(i => $"p{i}x")]);
+        foreach (var account in accounts)
+        {
+            using var buyer = SocialPlayer.SignIn(server, account);
+            var shop = new GemsRig(buyer);
+            shop.Buy(25);
+            buyer.Until(() => shop.Parts.Balance.Gems == 75, "the pack is credited");
+        }
+
+        using var first = SocialPlayer.SignIn(server, accounts[0]);
+        var rig = new GemsRig(first);
+        rig.ReloadLeaderboard();
+
+        Assert.Equal(10, rig.Gems.vIPs!.data.Count);
+        Assert.Equal(Enumerable.Range(1, 10).Select(r => r.ToString(System.Globalization.CultureInfo.InvariantCulture)), rig.RowTexts.Select(r => r.Rank));
+    }
+
+    [Fact]
     public async Task ABoardWithoutScoresShowsNoRow()
     {
         await using var server = await TestServer.StartAsync();
