@@ -25,10 +25,10 @@ public sealed partial class onlineFriends : Behaviour
     public const string Yes = "Yes";
 
     /// <summary>The smallest friend match number.</summary>
-    public const int FirstMatchNumber = 10000;
+    public const int LowestMatchNumber = 10000;
 
     /// <summary>The largest friend match number.</summary>
-    public const int LastMatchNumber = 999998;
+    public const int HighestMatchNumber = 999998;
 
     /// <summary>Shows the display name of the friend who challenged this player.</summary>
     public Label? challengerName;
@@ -88,7 +88,7 @@ public sealed partial class onlineFriends : Behaviour
     public void sendChallengeResponce(string Answer)
     {
         ArgumentNullException.ThrowIfNull(Answer);
-        var ran = World.Random.Range(FirstMatchNumber, LastMatchNumber + 1);
+        var ran = World.Random.Range(LowestMatchNumber, HighestMatchNumber + 1);
         LastMatchNumberDrawn = ran;
         backend?.PlayerEvent(EventKeys.ChallengeAnswer,
             new EventAttributes().Text(Attributes.Answer, Answer).Number(Attributes.Ran, ran).Text(Attributes.Id, challenger_id),

@@ -12,13 +12,18 @@ namespace Ludo.Game.Tests.Friends;
 /// two seats without stake, or a "No" that brings both back to "CenterAction".</summary>
 public sealed class ChallengeHandshakeTests
 {
-    [Fact]
-    public async Task YesBringsBothFriendsIntoOneMatchWithoutStake()
+    // Null leaves the answer's number to chance; true and false fix it at the highest and the lowest number.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task YesBringsBothFriendsIntoOneMatchWithoutStake(bool? highest)
     {
         await using var server = await TestServer.StartAsync();
         var (ann, bob) = await FriendsAsync(server);
         using var _ = ann.Player;
         using var __ = bob.Player;
+        if (highest is { } end) bob.Player.World.Random = new RangeEnd(end);
         var coins = (ann.Player.Wallet().Coins, bob.Player.Wallet().Coins);
 
         Challenge(ann, bob);
@@ -28,7 +33,8 @@ public sealed class ChallengeHandshakeTests
             "both load the online match scene");
 
         var number = bob.Friends.LastMatchNumberDrawn;
-        Assert.InRange(number, onlineFriends.FirstMatchNumber, onlineFriends.LastMatchNumber);
+        Assert.InRange(number, onlineFriends.LowestMatchNumber, onlineFriends.HighestMatchNumber);
+        if (highest is { } fixedEnd) Assert.Equal(fixedEnd ? onlineFriends.HighestMatchNumber : onlineFriends.LowestMatchNumber, number);
         var challenge = ann.Player.World.Prefs.GetString(BackendPrefsKeys.ChallengeId);
         Assert.NotEqual("", challenge);
         Assert.Equal(challenge, bob.Player.World.Prefs.GetString(BackendPrefsKeys.ChallengeId));
