@@ -9,7 +9,7 @@ using Ludo.Desktop.Textures;
 using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
-using Ludo.Game.Platform;
+using Ludo.Game.Profile;
 using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 using Raylib_cs;
@@ -40,9 +40,9 @@ public sealed class DesktopHost(HostOptions options)
         world.Log.AddSink(new StderrLogSink());
         using var logFile = OpenLogFile(world);
         RaylibLogBridge.Attach(world.Log);
-        PicturesOfWorld.Use(world, new RaylibPictureDecoder());
         // The embedded server starts in the background while the window opens, and stops when the window has closed.
         using var online = OnlineSession.Begin(options, world);
+        SeatPictureFetch.UseDecoder(world, new RaylibPictureDecoder());
         try
         {
             return RunWindow(world, scene);

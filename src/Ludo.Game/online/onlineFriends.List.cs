@@ -1,6 +1,7 @@
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Platform;
+using Ludo.Game.Profile;
 
 namespace Ludo.Game.Online;
 
@@ -51,7 +52,7 @@ public sealed partial class onlineFriends
             if (row.GetComponent<SetFriendData>() is not { } data) continue;
             data.onlineFriendsIn = this;
             data.SeData(friend.displayName, friend.id, null);
-            if (data.fPhoto is { } photo) data.StartRoutine(PicturesOfWorld.ShowPicture(World, photo, friend.externalIds.FB));
+            if (data.fPhoto is { } photo) data.StartRoutine(SocialPicture.ShowIn(World, SeatPictureFetch.Of(World), photo, friend.externalIds.FB));
         }
 
         if (friends.data.friends.Count == 0) ShowNote(onlineFriendsTexts.NoFriends);

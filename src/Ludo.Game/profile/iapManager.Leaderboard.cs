@@ -13,7 +13,7 @@ public sealed partial class iapManager
 
     /// <summary>The steps of a routine that shows the social picture of <paramref name="fbid"/> in
     /// <paramref name="img"/>; it ends at once for an empty id.</summary>
-    public IEnumerator getFBPicture(Image img, string fbid) => PicturesOfWorld.ShowPicture(World, img, fbid);
+    public IEnumerator getFBPicture(Image img, string fbid) => SocialPicture.ShowIn(World, SeatPictureFetch.Of(World), img, fbid);
 
     /// <summary>Every shown node of the subtree under <paramref name="playersParent"/>, the node itself first, then its
     /// descendants depth first; hidden nodes (and what lies under them) are skipped.</summary>

@@ -89,7 +89,7 @@ public sealed class SocialPanelScreenshotTests : IDisposable
         var world = new World(GameScenes.CreateCatalog());
         world.Prefs = Prefs.Load(Prefs.DefaultPath(_folder.FullName)!, world.Log);
         OnlineEndpoint.Of(world).UseServer(server.BaseAddress);
-        PicturesOfWorld.Use(world, new RaylibPictureDecoder());
+        SeatPictureFetch.UseDecoder(world, new RaylibPictureDecoder());
         world.LoadScene(scene);
         world.Tick(0);
         return world;

@@ -56,7 +56,7 @@ public sealed class ShowcaseSceneTests : IDisposable
         var world = new World(GameScenes.CreateCatalog());
         world.Prefs = Prefs.Load(Prefs.DefaultPath(_folder.FullName)!, world.Log);
         OnlineEndpoint.Of(world).UseServer(server.BaseAddress);
-        PicturesOfWorld.Use(world, new RaylibPictureDecoder());
+        SeatPictureFetch.UseDecoder(world, new RaylibPictureDecoder());
         world.LoadScene(scene);
         // The scene is built at the end of the first frame and starts in the next.
         world.Tick(1f / 60);

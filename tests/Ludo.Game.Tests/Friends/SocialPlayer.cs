@@ -6,6 +6,7 @@ using Ludo.Engine.Ui;
 using Ludo.Game.Online;
 using Ludo.Game.Scenes;
 using Ludo.Game.Platform;
+using Ludo.Game.Profile;
 using Ludo.Game.Tests.Platform;
 using Ludo.Game.Tests.Shell;
 using Ludo.Protocol;
@@ -69,7 +70,7 @@ internal sealed class SocialPlayer : IDisposable
         var log = new MemoryLogSink();
         world.Log.AddSink(log);
         OnlineEndpoint.Of(world).UseServer(server.BaseAddress);
-        PicturesOfWorld.Use(world, new RaylibPictureDecoder());
+        SeatPictureFetch.UseDecoder(world, new RaylibPictureDecoder());
         var player = new SocialPlayer(world, log, account.Name, account.SocialId);
         var social = player.Social;
         var initialized = false;
