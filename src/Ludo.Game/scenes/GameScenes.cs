@@ -35,5 +35,7 @@ public static class GameScenes
         .Add(OfflineMatch, MatchSceneBuilder.BuildOffline)
         .Add(OnlineMatch, OnlineMatchSceneBuilder.Build)
         .Add(GotiShowcaseBuilder.SceneName, GotiShowcaseBuilder.Build)
-        .Add(SignInSceneBuilder.SceneName, SignInSceneBuilder.Build);
+        .Add(SignInSceneBuilder.SceneName, SignInSceneBuilder.Build)
+        .Add(FriendsShowcaseBuilder.SceneName, FriendsShowcaseBuilder.Build)
+        .Add(GemsShowcaseBuilder.SceneName, GemsShowcaseBuilder.Build);
 }
