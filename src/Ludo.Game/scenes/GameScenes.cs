@@ -31,5 +31,6 @@ public static class GameScenes
         .Add(Menu, MenuSceneBuilder.Build)
         .Add(OfflineMatch, MatchSceneBuilder.BuildOffline)
         .Add(GotiShowcaseBuilder.SceneName, GotiShowcaseBuilder.Build)
+        .Add(ShopShowcaseBuilder.SceneName, ShopShowcaseBuilder.Build)
         .Add(SignInSceneBuilder.SceneName, SignInSceneBuilder.Build);
 }
