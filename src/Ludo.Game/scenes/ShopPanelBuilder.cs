@@ -24,6 +24,9 @@ public static class ShopPanelBuilder
     /// <summary>The coin offers: the gems each costs and the coins it gives at the server's published rate.</summary>
     public static readonly (int Gems, string Coins)[] CoinOffers = [(10, "10 000"), (50, "50 000"), (100, "100 000")];
 
+    /// <summary>The colour of the lock on a model not owned.</summary>
+    public static readonly Rgba LockColour = HudStyle.Gold;
+
     private const float TileWidth = 260;
     private const float TileGap = 30;
     private const float WindowHeight = 290;
@@ -113,8 +116,8 @@ public static class ShopPanelBuilder
     private static void Lock(World world, SceneObject button)
     {
         var icon = UiFactory.Node(world, button, ShopLabels.LockChild, UiPlace.At(UiAnchor.Left, 14, 0, 26, 30));
-        UiFactory.Image(world, icon, "Shackle", UiPlace.At(UiAnchor.Top, 0, 0, 20, 22), "ring", HudStyle.Gold);
-        var body = UiFactory.Panel(world, icon, "Body", UiPlace.At(UiAnchor.Bottom, 0, 0, 24, 17), HudStyle.Gold, 4);
+        UiFactory.Image(world, icon, "Shackle", UiPlace.At(UiAnchor.Top, 0, 0, 20, 22), "ring", LockColour);
+        var body = UiFactory.Panel(world, icon, "Body", UiPlace.At(UiAnchor.Bottom, 0, 0, 24, 17), LockColour, 4);
         body.BorderColor = HudStyle.Outline;
         body.BorderWidth = 1.5f;
     }
