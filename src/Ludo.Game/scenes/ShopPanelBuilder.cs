@@ -130,9 +130,9 @@ public static class ShopPanelBuilder
         for (var i = 0; i < CoinOffers.Length; i++)
         {
             var (gems, coins) = CoinOffers[i];
-            var offer = UiFactory.Node(world, strip, $"CoinOffer_{gems}", UiPlace.At(UiAnchor.Left, 300 + i * 272, 0, 260, 64));
+            var offer = UiFactory.Node(world, strip, $"CoinOffer_{gems}", UiPlace.At(UiAnchor.Left, 290 + i * 278, 0, 272, 64));
             UiFactory.Image(world, offer, "CoinIcon", UiPlace.At(UiAnchor.Left, 0, 0, 30, 30), "circle", CoinGold);
-            HudStyle.Readable(UiFactory.Label(world, offer, "Coins", UiPlace.At(UiAnchor.Left, 36, 0, 104, 56), coins, 26, Rgba.White, HorizontalAlign.Left));
+            HudStyle.Readable(UiFactory.Label(world, offer, "Coins", UiPlace.At(UiAnchor.Left, 36, 0, 110, 56), coins, 26, Rgba.White, HorizontalAlign.Left));
             var buy = UiFactory.Button(world, offer, "BuyCoinsButton", UiPlace.At(UiAnchor.Right, 0, 0, 124, 56), $"{gems} gems",
                 Palette.Green, () => shop.BuyCoins(gems), 22, cornerRadius: 28);
             HudStyle.Readable(buy.Caption!);
