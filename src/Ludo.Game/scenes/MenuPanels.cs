@@ -42,15 +42,18 @@ internal static class MenuPanels
 
     private static SceneObject WaitParts(World world, SceneObject loading, LoadingPanel control)
     {
-        var card = UiFactory.Panel(world, loading, "WaitParts", UiPlace.Centred(540, 420), HudStyle.Backing.WithAlpha(245), 32, blocksPointer: true);
+        var card = UiFactory.Panel(world, loading, "WaitParts", UiPlace.Centred(540, 460), HudStyle.Backing.WithAlpha(245), 32, blocksPointer: true);
         card.BorderColor = HudStyle.Gold.WithAlpha(200);
         card.BorderWidth = 3;
         var c = card.Owner;
         HudStyle.Readable(UiFactory.Label(world, c, "WaitTitle", UiPlace.At(UiAnchor.Top, 0, 28, 500, 48), "Looking for players…", 36));
         control.matchLine = HudStyle.Readable(UiFactory.Label(world, c, "WaitMatch", UiPlace.At(UiAnchor.Top, 0, 80, 500, 32), "", 24, HudStyle.Soft), bold: false);
-        UiFactory.Image(world, c, "WaitSpinner", UiPlace.At(UiAnchor.Top, 0, 128, 150, 150), "timer-ring", HudStyle.Gold.WithAlpha(120))
+        // The clock stands inside a faint ring that an arc sweeps round.
+        const float RingTop = 126;
+        UiFactory.Image(world, c, "WaitRing", UiPlace.At(UiAnchor.Top, 0, RingTop, 210, 210), "timer-ring", HudStyle.Soft.WithAlpha(40));
+        UiFactory.Image(world, c, "WaitSpinner", UiPlace.At(UiAnchor.Top, 0, RingTop, 210, 210), "timer-ring", HudStyle.Gold.WithAlpha(200))
             .Owner.AddComponent<LoadingSpinner>();
-        control.waitText = HudStyle.Readable(UiFactory.Label(world, c, "WaitClock", UiPlace.At(UiAnchor.Top, 0, 168, 300, 72), "00:00", 56, HudStyle.Gold));
+        control.waitText = HudStyle.Readable(UiFactory.Label(world, c, "WaitClock", UiPlace.At(UiAnchor.Top, 0, RingTop + 69, 180, 72), "00:00", 52, HudStyle.Gold));
         UiFactory.Button(world, c, "CancelMatchButton", UiPlace.At(UiAnchor.Bottom, 0, -32, 220, 64), "Cancel", Palette.Red.Shade(0.85f), control.Cancel, 30,
             cornerRadius: 32).Caption!.Bold = true;
         return c;
