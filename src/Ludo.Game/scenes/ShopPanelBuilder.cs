@@ -10,7 +10,7 @@ using Ludo.Game.Profile;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>Builds the goti shop panel for the menu: a header with the wallet, one tile a model (a window in which
+/// <summary>Builds the goti shop panel for the menu: a title card, one tile a model (a window in which
 /// the very model the match dresses the goties with turns, its name, and its shop button with the price and the lock),
 /// and a strip of coin offers paid in gems.</summary>
 public static class ShopPanelBuilder
@@ -31,15 +31,16 @@ public static class ShopPanelBuilder
     private const float TileGap = 30;
     private const float WindowHeight = 290;
     private const float PlateHeight = 118;
-    private const float TilesTop = 136;
+    private const float TilesTop = 148;
+    private const float Left = 640 - 2 * TileWidth - 1.5f * TileGap;
     private const float WindowCorner = 26;
     private static readonly Rgba StageColour = Rgba.Hex("#1E2740");
-    private static readonly Rgba CoinGold = Rgba.Hex("#F2B233");
-    private static readonly Rgba GemBlue = Rgba.Hex("#5CD2F0");
 
-    /// <summary>Builds the panel under <paramref name="parent"/> (a canvas or a menu node); the returned shop's object
-    /// is the panel. Call inside the world's build.</summary>
-    public static GotiShop Build(World world, SceneObject parent, BackendClient? backend, IAccountDetailsSource? account)
+    /// <summary>Builds the panel under <paramref name="parent"/> (a canvas or a menu node); the shop weighs purchases
+    /// against the wallet labels <paramref name="coins"/> and <paramref name="gems"/> (the menu's profile strip, which
+    /// stays in view at the top right) and fills them from every account details answer it gets. The returned shop's
+    /// object is the panel. Call inside the world's build.</summary>
+    public static GotiShop Build(World world, SceneObject parent, BackendClient? backend, IAccountDetailsSource? account, Label coins, Label gems)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(parent);
@@ -47,7 +48,9 @@ public static class ShopPanelBuilder
         var shop = panel.AddComponent<GotiShop>();
         shop.backend = backend;
         shop.account = account;
-        (shop.currency1, shop.currency2) = Header(world, panel);
+        shop.currency1 = coins ?? throw new ArgumentNullException(nameof(coins));
+        shop.currency2 = gems ?? throw new ArgumentNullException(nameof(gems));
+        Header(world, panel);
         for (var model = 0; model < GotiShop.ModelCount; model++)
         {
             var n = model;
@@ -57,20 +60,13 @@ public static class ShopPanelBuilder
         return shop;
     }
 
-    private static (Label Coins, Label Gems) Header(World world, SceneObject panel)
+    // The title card at the left of the top row, whose right part the menu's profile strip with the wallet takes.
+    private static void Header(World world, SceneObject panel)
     {
-        var header = Card(world, panel, "ShopHeader", UiPlace.At(UiAnchor.Top, 0, 24, 1130, 92));
-        HudStyle.Readable(UiFactory.Label(world, header, "ShopTitle", UiPlace.At(UiAnchor.Left, 32, 0, 400, 70), "Goti shop", 48, HudStyle.Gold, HorizontalAlign.Left));
-        var coins = Balance(world, header, "Coins", -250, "circle", CoinGold);
-        var gems = Balance(world, header, "Gems", -40, "star", GemBlue);
-        return (coins, gems);
-    }
-
-    private static Label Balance(World world, SceneObject header, string name, float right, string icon, Rgba tint)
-    {
-        var box = UiFactory.Panel(world, header, name + "Box", UiPlace.At(UiAnchor.Right, right, 0, 190, 56), HudStyle.Outline.WithAlpha(170), 28);
-        UiFactory.Image(world, box.Owner, name + "Icon", UiPlace.At(UiAnchor.Left, 10, 0, 40, 40), icon, tint);
-        return HudStyle.Readable(UiFactory.Label(world, box.Owner, name + "Label", UiPlace.At(UiAnchor.Left, 58, 0, 124, 56), "", 30, Rgba.White, HorizontalAlign.Left));
+        var header = Card(world, panel, "ShopHeader", UiPlace.At(UiAnchor.TopLeft, Left, 28, 640, 104));
+        HudStyle.Readable(UiFactory.Label(world, header, "ShopTitle", UiPlace.At(UiAnchor.Left, 32, -12, 560, 60), "Goti shop", 48, HudStyle.Gold, HorizontalAlign.Left));
+        HudStyle.Readable(UiFactory.Label(world, header, "ShopHint", UiPlace.At(UiAnchor.Left, 34, 28, 560, 30),
+            "Your goties wear the model you select in every online match.", 20, HudStyle.Soft, HorizontalAlign.Left), bold: false);
     }
 
     private static SceneObject Tile(World world, SceneObject panel, int model, Action onPress)
@@ -125,14 +121,14 @@ public static class ShopPanelBuilder
     // Each offer: the coins it gives beside a button that says the gems it costs.
     private static void Offers(World world, SceneObject panel, GotiShop shop)
     {
-        var strip = Card(world, panel, "CoinOffers", UiPlace.At(UiAnchor.Top, 0, TilesTop + WindowHeight + PlateHeight + 22, 1130, 96));
+        var strip = Card(world, panel, "CoinOffers", UiPlace.At(UiAnchor.Top, 0, TilesTop + WindowHeight + PlateHeight + 18, 1130, 96));
         HudStyle.Readable(UiFactory.Label(world, strip, "OffersTitle", UiPlace.At(UiAnchor.Left, 32, 0, 260, 60), "Coins for gems", 32, HudStyle.Gold, HorizontalAlign.Left));
         for (var i = 0; i < CoinOffers.Length; i++)
         {
             var (gems, coins) = CoinOffers[i];
             var offer = UiFactory.Node(world, strip, $"CoinOffer_{gems}", UiPlace.At(UiAnchor.Left, 290 + i * 278, 0, 272, 64));
-            UiFactory.Image(world, offer, "CoinIcon", UiPlace.At(UiAnchor.Left, 0, 0, 30, 30), "circle", CoinGold);
-            HudStyle.Readable(UiFactory.Label(world, offer, "Coins", UiPlace.At(UiAnchor.Left, 36, 0, 110, 56), coins, 26, Rgba.White, HorizontalAlign.Left));
+            UiFactory.Image(world, offer, "CoinIcon", UiPlace.At(UiAnchor.Left, 0, 0, 30, 30), "icon-coin", HudStyle.Gold);
+            HudStyle.Readable(UiFactory.Label(world, offer, "Coins", UiPlace.At(UiAnchor.Left, 36, 0, 110, 56), coins, 26, HudStyle.Gold, HorizontalAlign.Left));
             var buy = UiFactory.Button(world, offer, "BuyCoinsButton", UiPlace.At(UiAnchor.Right, 0, 0, 124, 56), $"{gems} gems",
                 Palette.Green, () => shop.BuyCoins(gems), 22, cornerRadius: 28);
             HudStyle.Readable(buy.Caption!);

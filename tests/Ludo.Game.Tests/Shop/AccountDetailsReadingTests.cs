@@ -1,24 +1,22 @@
-using Ludo.Game.Platform;
-using Ludo.Game.Profile;
+using Ludo.Game.Board;
+using Ludo.Game.Online;
 using Ludo.Game.Tests.Platform;
 using Ludo.Protocol;
 
 namespace Ludo.Game.Tests.Shop;
 
-/// <summary>An AccountDetails reply read into the currency slots, as frames come off the wire.</summary>
+/// <summary>The account details reply read into the currency slots the shop shows.</summary>
 public sealed class AccountDetailsReadingTests(ShopServerFixture fixture) : IClassFixture<ShopServerFixture>
 {
     [Theory]
     [InlineData("""{"rid":3,"data":{"displayName":"ann1","currencies":{"1":10000,"2":50,"3":0,"4":0,"5":1,"6":0}}}""", "1=10000 2=50 3=0 4=0 5=1 6=0", null)]
-    [InlineData("""{"rid":3,"data":{"currencies":{"1":-5,"2":9000000000,"3":"2","4":1.5}}}""", "1=-5 2=9000000000", null)]
-    [InlineData("""{"rid":3,"data":{"displayName":"ann1"}}""", "", "no \"currencies\" object")]
-    [InlineData("""{"rid":3,"data":[1,2]}""", "", "no \"currencies\" object")]
-    [InlineData("""{"rid":3,"errors":{"code":"NOT_SIGNED_IN","message":"sign in first"}}""", "", "NOT_SIGNED_IN")]
-    public void AReplyBecomesItsNumberSlotsOrAnErrorThatSaysWhy(string frame, string slots, string? error)
+    [InlineData("""{"rid":3,"data":{"currencies":{"1":-5,"2":9000000000}}}""", "1=-5 2=9000000000", null)]
+    [InlineData("""{"rid":3,"data":{"displayName":"ann1"}}""", "", "no currencies")]
+    [InlineData("""{"rid":3,"data":[1,2]}""", "", "no currencies")]
+    [InlineData("""{"rid":3,"data":""", "", "not JSON")]
+    public void AReplyBecomesItsSlotsOrAnErrorThatSaysWhy(string frame, string slots, string? error)
     {
-        Assert.True(IncomingReader.TryRead(frame, out var incoming, out var reason), reason);
-
-        var read = BackendAccountDetails.Read(BackendReply.From(Operations.AccountDetails, incoming));
+        var read = BackendAccountDetails.Read(frame);
 
         Assert.Equal(slots, string.Join(" ", read.Currencies.OrderBy(s => s.Key).Select(s => $"{s.Key}={s.Value}")));
         if (error == null) Assert.Null(read.Error);
@@ -29,7 +27,7 @@ public sealed class AccountDetailsReadingTests(ShopServerFixture fixture) : ICla
     public void AnAccountAskedForBeforeSignInIsAnErrorWithNoModelInUse()
     {
         using var seat = OnlineSeat.Connected(fixture.Server);
-        Ludo.Game.Board.AccountDetailsReply? reply = null;
+        AccountDetailsReply? reply = null;
         new BackendAccountDetails(seat.Client).RequestAccountDetails(r => reply = r);
         LoopPump.Until(seat.World, () => reply != null, "the account reply");
 

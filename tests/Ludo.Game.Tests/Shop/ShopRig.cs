@@ -2,6 +2,7 @@ using System.Numerics;
 using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
+using Ludo.Game.Online;
 using Ludo.Game.Profile;
 using Ludo.Game.Scenes;
 using Ludo.Game.Tests.Platform;
@@ -10,8 +11,8 @@ using Ludo.Server.Storage;
 
 namespace Ludo.Game.Tests.Shop;
 
-/// <summary>A signed-in client of the real server with the real shop panel in its world, shown once the first account
-/// details have come.</summary>
+/// <summary>A signed-in client of the real server with the real shop panel and the menu's profile strip in its world,
+/// shown once the first account details have come.</summary>
 internal sealed class ShopRig : IDisposable
 {
     private ShopRig(OnlineSeat seat, string token, string playerId)
@@ -25,9 +26,11 @@ internal sealed class ShopRig : IDisposable
             camera.AddComponent<CameraView>().FieldOfView = 50;
             camera.Transform.LookAt(new Vector3(-7.5f, 0, 0));
             var canvas = UiFactory.Canvas(seat.World, "ShopCanvas").Owner;
-            Shop = ShopPanelBuilder.Build(seat.World, canvas, seat.Client, new BackendAccountDetails(seat.Client));
+            // The menu's profile strip, whose wallet labels the shop weighs purchases against.
+            var user = MenuProfileStripBuilder.Build(seat.World, canvas);
+            Shop = ShopPanelBuilder.Build(seat.World, canvas, seat.Client, new BackendAccountDetails(seat.Client), user.currency1!, user.currency2!);
         });
-        LoopPump.Until(seat.World, () => Shop.currency1!.Text != "", "the shop shows the first account details");
+        LoopPump.Until(seat.World, () => Shop.currency1!.Text != MenuProfileStripBuilder.NoBalance, "the shop shows the first account details");
     }
 
     public OnlineSeat Seat { get; }
@@ -117,7 +120,7 @@ internal sealed class ShopRig : IDisposable
     public long[] ServerSlots()
     {
         OnThisThread();
-        var reply = BackendAccountDetails.Read(Seat.Await(done => Seat.Client.AccountDetails(done), "the account reply"));
+        var reply = BackendAccountDetails.Read(Seat.Await(done => Seat.Client.AccountDetails(done), "the account reply").JsonText);
         Assert.Null(reply.Error);
         return [.. Enumerable.Range(1, 6).Select(slot => long.Parse(reply.Currencies[$"{slot}"], System.Globalization.CultureInfo.InvariantCulture))];
     }
