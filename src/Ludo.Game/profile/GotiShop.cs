@@ -61,12 +61,10 @@ public sealed partial class GotiShop : Behaviour
         });
     }
 
-    /// <summary>Shows an account details answer: the balances, and each button as owned, in use or with its price.</summary>
-    public void ShowAccount(AccountDetailsReply reply) => Show(reply, _changes);
-
+    // Shows an account details answer: the balances, and each button as owned, in use or with its price, so a button
+    // that a refused event left showing "Select" or "Selected" comes back to what the server holds.
     private void Show(AccountDetailsReply reply, int changesWhenAsked)
     {
-        ArgumentNullException.ThrowIfNull(reply);
         if (reply.Error != null)
         {
             Log.Warning("Shop: the account details did not come: " + reply.Error);
