@@ -22,12 +22,13 @@ public sealed class MatchRequestTests
         Assert.Equal($"{coins}", menu.Text("Coins"));
 
         menu.Tap(MatchShortCodes.OneVsOne);
-        LoopPump.For([menu.World], TimeSpan.FromSeconds(0.3));
 
         Assert.Equal(sent, menu.MatchMaker.timeStarted);
         Assert.Equal(sent, menu.Shown("WaitParts"));
         Assert.Equal(!sent, menu.Shown(MenuSceneBuilder.MainPanel));
-        Assert.Equal(sent, menu.Log.Texts.Contains("Matchmaking request sent"));
+        if (sent) LoopPump.Until(menu.World, () => menu.Log.Texts.Contains("Matchmaking request sent"), "the server's answer to the request");
+        else LoopPump.For([menu.World], TimeSpan.FromSeconds(0.5));
+        Assert.Equal(sent, menu.Log.Texts.Any(line => line.StartsWith("Matchmaking", StringComparison.Ordinal)));
     }
 
     [Fact]
