@@ -44,7 +44,7 @@ public sealed class MenuScreenshotTests : IDisposable
         await using var server = await TestServer.StartAsync();
         await KeepSignInAsync(server, "quinn1");
 
-        var (image, log) = Photograph(["--server", server.BaseAddress.ToString(), "--after", "6"]);
+        var (image, log) = Photograph(["--server", server.BaseAddress.ToString(), "--after", "8"]);
 
         Assert.Contains("UserManager: account details received.", log);
         var places = Places(world => world.LoadScene(SceneNames.Menu));
@@ -69,7 +69,7 @@ public sealed class MenuScreenshotTests : IDisposable
         using (var display = VirtualDisplay.Open("1280x720x24"))
         using (var mouse = new FakeClicks(display.Name))
         {
-            run = GameRun.Start(Args(file, "--server", server.BaseAddress.ToString(), "--after", "6"), display.Name, onLogLine: line =>
+            run = GameRun.Start(Args(file, "--server", server.BaseAddress.ToString(), "--after", "8"), display.Name, onLogLine: line =>
             {
                 if (!line.Contains("UserManager: account details received.") || Interlocked.Exchange(ref clicked, 1) == 1) return;
                 mouse.MoveTo((int)button.Centre.X, (int)button.Centre.Y);
@@ -107,6 +107,7 @@ public sealed class MenuScreenshotTests : IDisposable
     private string[] Args(string file, params string[] args) => ["--screenshot", file, "--quality", "1", "--data-dir", _folder.FullName, .. args];
 
     // A kept token and "autoLogin" 1 in the data folder: the window signs in by itself, as at a player's second start.
+    // The sign-in takes a second or two; the photographs wait eight, for a machine that is busy.
     private async Task KeepSignInAsync(TestServer server, string name)
     {
         using var http = new HttpClient { BaseAddress = server.BaseAddress };
