@@ -9,6 +9,7 @@ using Ludo.Desktop.Textures;
 using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
+using Ludo.Game.Online;
 using Ludo.Game.Profile;
 using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
@@ -24,7 +25,7 @@ public sealed class DesktopHost(HostOptions options)
     public int Run()
     {
         var catalog = GameScenes.CreateCatalog();
-        var scene = options.Scene ?? GameScenes.FirstScene;
+        var scene = options.FirstScene;
         if (options.Seats == null && !catalog.Contains(scene))
         {
             Console.Error.WriteLine($"error: Unknown scene '{scene}'. Known scenes: {string.Join(", ", catalog.Names.Select(n => $"'{n}'"))}.");
@@ -76,6 +77,8 @@ public sealed class DesktopHost(HostOptions options)
     {
         world.Prefs = Prefs.LoadDefault(options.DataDir, world.Log);
         StoredSettings.Check(world.Prefs, world.Log);
+        // The players' pictures come as PNG files, which raylib's image loader decodes.
+        OnlineServices.Of(world).UsePictureDecoder(new RaylibPictureDecoder());
         if (options.Quality is { } forced)
         {
             // The game applies the player's saved level as each scene is built; a level forced on the command line

@@ -16,8 +16,8 @@ public static class GameScenes
     /// <summary>The online match.</summary>
     public const string OnlineMatch = SceneNames.OnlineMatch;
 
-    /// <summary>The scene the game opens on.</summary>
-    public static string FirstScene => Menu;
+    /// <summary>The scene the game opens on: sign-in, which goes on to the menu signed in or offline.</summary>
+    public static string FirstScene => SignInSceneBuilder.SceneName;
 
     /// <summary>Opens the offline match with <paramref name="seats"/> seats, as the menu's start buttons do, but
     /// without the menu (a command line or a tool going straight into a match).</summary>
@@ -35,6 +35,7 @@ public static class GameScenes
         .Add(OfflineMatch, MatchSceneBuilder.BuildOffline)
         .Add(OnlineMatch, OnlineMatchSceneBuilder.Build)
         .Add(GotiShowcaseBuilder.SceneName, GotiShowcaseBuilder.Build)
+        .Add(ShopShowcaseBuilder.SceneName, ShopShowcaseBuilder.Build)
         .Add(SignInSceneBuilder.SceneName, SignInSceneBuilder.Build)
         .Add(FriendsShowcaseBuilder.SceneName, FriendsShowcaseBuilder.Build)
         .Add(GemsShowcaseBuilder.SceneName, GemsShowcaseBuilder.Build);
