@@ -8,8 +8,7 @@ namespace Ludo.Game.Shell;
 
 /// <summary>The menu's "Loading" panel. While a scene loads it shows the load's progress; while the match maker looks
 /// for a match it shows the wait (its clock and a cancel, also on the back key); the cancel leaves matchmaking and goes
-/// back to the main panel.
-/// It lives beside the panel, not on it, so it keeps the parts right while the panel is hidden.</summary>
+/// back to the main panel. It lives beside the panel, not on it, so it keeps the parts right while the panel is hidden.</summary>
 public sealed class LoadingPanel : Behaviour
 {
     /// <summary>The menu's match maker, whose wait this panel shows.</summary>
@@ -26,9 +25,6 @@ public sealed class LoadingPanel : Behaviour
 
     /// <summary>The part shown while a scene loads.</summary>
     public SceneObject? loading;
-
-    /// <summary>The wait clock's label, which the match maker fills.</summary>
-    public Label? waitText;
 
     /// <summary>Names the match looked for and its stake.</summary>
     public Label? matchLine;
