@@ -13,6 +13,7 @@ using Ludo.Game.Scenes;
 using Ludo.Game.Tests.Platform;
 using Ludo.Game.Tests.Shell;
 using Ludo.Game.Turns;
+using Ludo.Protocol;
 using Ludo.Rules;
 using Ludo.Server.Tests.Support;
 
@@ -72,6 +73,9 @@ internal sealed class MatchDevice : IDisposable
 
     public string? Winner => Board?.WinnerColor;
 
+    /// <summary>The error lines this device logged (an out-of-step board, a refused pushed move), in order.</summary>
+    public IReadOnlyList<string> Errors => [.. Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text)];
+
     /// <summary>New accounts on the stand-in, one per name made from <paramref name="prefix"/>: their names and tokens.
     /// Made before any world, since a world is bound to the thread it was made on and an await may change threads.</summary>
     public static async Task<IReadOnlyList<(string Name, string Token)>> AccountsAsync(TestServer server, string prefix, int count)
@@ -89,6 +93,8 @@ internal sealed class MatchDevice : IDisposable
     public static MatchDevice SignIn(TestServer server, string name, string token, int seed)
     {
         var world = new World(GameScenes.CreateCatalog(), new SeededRandom(seed));
+        // The quick die and walks: the turn cycle is the server's at any pace, and the matches take fewer frames.
+        PacePreference.Write(world.Prefs, MatchPace.Fast);
         var log = new MemoryLogSink();
         world.Log.AddSink(log);
         var client = new BackendClient(world);
@@ -163,6 +169,24 @@ internal sealed class MatchDevice : IDisposable
         World.Tick(MatchPump.Frame);
         World.Input.SetKey(key, false);
         World.Tick(MatchPump.Frame);
+    }
+
+    /// <summary>Opens the in-match menu and taps its Give up button, as a person does.</summary>
+    public void GiveUpByButton()
+    {
+        UiTap.Tap(World, "MenuButton");
+        UiTap.Tap(World, "GiveUpButton");
+    }
+
+    /// <summary>The coins of this device's account, as the server answers now.</summary>
+    public long CoinsOnServer()
+    {
+        BackendReply? reply = null;
+        Client.AccountDetails(r => reply = r);
+        LoopPump.Until(World, () => reply is not null, Name + "'s account details");
+        var details = BackendAccountDetails.Read(reply!.JsonText);
+        Assert.Null(details.Error);
+        return long.Parse(details.Currencies[((int)CurrencySlot.Coins).ToString(System.Globalization.CultureInfo.InvariantCulture)], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void Dispose() => Client.Dispose();
