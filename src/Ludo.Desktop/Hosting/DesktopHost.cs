@@ -9,7 +9,7 @@ using Ludo.Desktop.Textures;
 using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
-using Ludo.Game.Online;
+using Ludo.Game.Profile;
 using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 using Raylib_cs;
@@ -42,6 +42,7 @@ public sealed class DesktopHost(HostOptions options)
         RaylibLogBridge.Attach(world.Log);
         // The embedded server starts in the background while the window opens, and stops when the window has closed.
         using var online = OnlineSession.Begin(options, world);
+        SeatPictureFetch.UseDecoder(world, new RaylibPictureDecoder());
         try
         {
             return RunWindow(world, scene);
@@ -75,8 +76,6 @@ public sealed class DesktopHost(HostOptions options)
     {
         world.Prefs = Prefs.LoadDefault(options.DataDir, world.Log);
         StoredSettings.Check(world.Prefs, world.Log);
-        // The players' pictures come as PNG files, which raylib's image loader decodes.
-        OnlineServices.Of(world).UsePictureDecoder(new RaylibPictureDecoder());
         if (options.Quality is { } forced)
         {
             // The game applies the player's saved level as each scene is built; a level forced on the command line
