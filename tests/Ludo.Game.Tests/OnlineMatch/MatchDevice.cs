@@ -4,6 +4,7 @@ using Ludo.Engine.Input;
 using Ludo.Engine.Logging;
 using Ludo.Engine.Projection;
 using Ludo.Engine.Randomness;
+using Ludo.Engine.Scenes;
 using Ludo.Game.Shell;
 using Ludo.Engine.Ui;
 using Ludo.Game.Board;
@@ -89,10 +90,13 @@ internal sealed class MatchDevice : IDisposable
         return accounts;
     }
 
-    /// <summary>A device signed in with <paramref name="token"/> on a world that has every scene of the game.</summary>
-    public static MatchDevice SignIn(TestServer server, string name, string token, int seed)
+    /// <summary>A device signed in with <paramref name="token"/> on a world that has every scene of the game;
+    /// <paramref name="scenes"/> may change the game's scenes (a menu of the test's own).</summary>
+    public static MatchDevice SignIn(TestServer server, string name, string token, int seed, Action<SceneCatalog>? scenes = null)
     {
-        var world = new World(GameScenes.CreateCatalog(), new SeededRandom(seed));
+        var catalog = GameScenes.CreateCatalog();
+        scenes?.Invoke(catalog);
+        var world = new World(catalog, new SeededRandom(seed));
         // The quick die and walks: the turn cycle is the server's at any pace, and the matches take fewer frames.
         PacePreference.Write(world.Prefs, MatchPace.Fast);
         var log = new MemoryLogSink();
