@@ -72,6 +72,25 @@ public sealed class PushHandlingTests
     }
 
     [Fact]
+    public void TheRolledValueStaysUpUntilTheServerPassesTheTurn()
+    {
+        var (world, manager, flow, _) = Started("Green");
+        var values = world.FindComponent<RollValues>()!;
+
+        manager.RollDiceResponse(Push(ShortCodes.RollDiceMsg, """{"Doutput":3,"turn":0,"seat":"Blue"}"""));
+        world.Advance(2, 0.1f);
+        Assert.True(flow.HandingOver);
+        Assert.Equal("Blue", flow.currentPlayerColor);
+        Assert.True(RollValues.Bubble(values.LabelOf("Blue")).ActiveSelf);
+
+        flow.TakeTurn(1, "Green", "nomove");
+        world.Advance(0.2, 0.1f);
+        Assert.False(flow.HandingOver);
+        Assert.Equal("Green", flow.currentPlayerColor);
+        Assert.False(RollValues.Bubble(values.LabelOf("Blue")).ActiveSelf);
+    }
+
+    [Fact]
     public void OnlyAMessageThatSaysAllReadyMarksThePlayersReady()
     {
         var (_, manager, flow, _) = Scene();
