@@ -12,6 +12,9 @@ internal static class OnlineHudBuilder
     /// <summary>The waiting panel's text.</summary>
     public const string WaitingText = "Waiting for the other players…";
 
+    /// <summary>The key hint of the online match, where the back key gives up.</summary>
+    public const string HintText = "Space roll · 1–4 move · Esc give up · F1–F3 cameras";
+
     public static OnlineHudParts Build(World world, MatchHud hud)
     {
         OnlineHudParts? parts = null;
@@ -22,6 +25,7 @@ internal static class OnlineHudBuilder
     private static OnlineHudParts BuildParts(World world, MatchHud hud)
     {
         var root = hud.Root.Owner;
+        hud.Hint.Text = HintText;
         var strip = UiFactory.Panel(world, root, "SeatStrip", UiPlace.At(UiAnchor.Top, 0, HudStyle.Margin + 70, 300, 44), HudStyle.Backing, 22);
         HudStyle.Readable(UiFactory.Label(world, strip.Owner, "YouPlay", UiPlace.At(UiAnchor.Left, 16, 0, 100, 40), "You play", 24, HudStyle.Soft, HorizontalAlign.Left), bold: false);
         var myColor = HudStyle.Readable(UiFactory.Label(world, strip.Owner, "MyColorText", UiPlace.At(UiAnchor.Left, 112, 0, 90, 40), "", 26, HudStyle.Gold, HorizontalAlign.Left));
