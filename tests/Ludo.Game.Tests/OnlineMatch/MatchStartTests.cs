@@ -34,9 +34,6 @@ public sealed class MatchStartTests
             Assert.Equal(["Blue", "Green"], device.Flow.connectedPlayers);
             Assert.False(device.World.AllObjects().Single(o => o.Name == "Badge_Yellow").ActiveSelf);
             Assert.False(device.World.AllObjects().Single(o => o.Name == "Badge_Red").ActiveSelf);
-            var other = colour == "Blue" ? "Green" : "Blue";
-            Assert.Equal("YOU", Title(device, colour));
-            Assert.Equal("PLAYER " + ColourCodes.CodeOf(other), Title(device, other));
             Assert.Equal(OnlineHudBuilder.HintText, device.World.Find("Hint")!.GetComponent<Label>()!.Text);
         }
         // The local badge takes the first place (Green's corner in the layout), so Blue's device moved Blue's badge there.
@@ -94,9 +91,6 @@ public sealed class MatchStartTests
         Assert.NotSame(older, only);
         Assert.Equal(MatchMakingManger.FirstStake, green.World.Prefs.GetInt(StakePrefsKeys.Skill));
     }
-
-    private static string Title(MatchDevice device, string colour) =>
-        device.World.Find("Badge_" + colour)!.FindChild("Title")!.GetComponent<Label>()!.Text;
 
     // The seats helper's chat and avatars stand in the match scene by the time it starts.
     private static void WithChatAndAvatars(SceneCatalog catalog) => catalog.Add(SceneNames.OnlineMatch, world =>

@@ -1,5 +1,6 @@
 using Ludo.Engine;
 using Ludo.Engine.Logging;
+using Ludo.Engine.Ui;
 using Ludo.Game.Online;
 using Ludo.Game.Platform;
 using Ludo.Game.Scenes;
@@ -88,6 +89,16 @@ public sealed class PushHandlingTests
         Assert.False(flow.HandingOver);
         Assert.Equal("Green", flow.currentPlayerColor);
         Assert.False(RollValues.Bubble(values.LabelOf("Blue")).ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBadgesNameTheSeatsByNumberAndTheHintSaysEscGivesUp()
+    {
+        var (world, _, _, _) = Scene();
+
+        foreach (var (colour, number) in new[] { ("Blue", 1), ("Green", 2), ("Yellow", 3), ("Red", 4) })
+            Assert.Equal("PLAYER " + number, world.AllObjects().Single(o => o.Name == "Badge_" + colour).FindChild("Title")!.GetComponent<Label>()!.Text);
+        Assert.Equal(OnlineHudBuilder.HintText, world.Find("Hint")!.GetComponent<Label>()!.Text);
     }
 
     [Fact]
