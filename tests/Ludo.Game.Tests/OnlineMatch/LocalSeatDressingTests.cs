@@ -1,4 +1,10 @@
+using Ludo.Engine;
+using Ludo.Game.Board;
+using Ludo.Game.Online;
+using Ludo.Game.Platform;
+using Ludo.Game.Scenes;
 using Ludo.Game.Tests.Board;
+using Ludo.Game.Turns;
 using Ludo.Protocol;
 using Ludo.Server.Tests.Support;
 
@@ -26,5 +32,29 @@ public sealed class LocalSeatDressingTests
             Assert.All(figures[theirs], f => Assert.Equal(["Model"], GotiDressing.Worn(f)));
             Assert.Equal(figures[mine], device.Flow!.getMyGoties());
         }
+    }
+
+    [Fact]
+    public void AColourAnswerThatComesLateStillDressesTheLocalSeat()
+    {
+        var world = new World(GameScenes.CreateCatalog());
+        world.CreateObject(MatchMakingManger.ObjectName).AddComponent<MatchMakingManger>().backend = new BackendClient(world);
+        world.Tick(0.1f);
+        world.LoadScene(GameScenes.OnlineMatch);
+        world.Tick(0.1f);
+        var flow = world.Find("GameManager")!.GetComponent<GameFlowManager>()!;
+        // The account details as the offline match keeps them (model 0), since this client has no server.
+        flow.dresser!.accountDetails = new StoredGotiModel(world.Prefs, world.Log);
+
+        // No colour answer for three seconds: nobody is dressed.
+        world.Advance(3, 0.1f);
+        Assert.All(flow.gameManager!.greenGoties, f => Assert.Equal(["Model"], GotiDressing.Worn(f)));
+
+        // The answer comes, as the match manager hands it on: the seat is dressed a second later.
+        flow.myPlayerColor = "Green";
+        flow.StartRoutine(flow.startGame());
+        world.Advance(1.5, 0.1f);
+        Assert.All(flow.gameManager.greenGoties, f => Assert.Equal(["Footman0"], GotiDressing.Worn(f)));
+        Assert.All(flow.gameManager.blueGoties, f => Assert.Equal(["Model"], GotiDressing.Worn(f)));
     }
 }
