@@ -47,8 +47,8 @@ public static class MenuSceneBuilder
         control.matchMaker = matchMaker;
         control.manager = manager;
         control.mainPanel = MainPanel;
-        var loading = MenuPanels.Loading(world, canvas, control);
-        matchMaker.waitText = control.waitText;
+        var (loading, clock) = MenuPanels.Loading(world, canvas, control);
+        matchMaker.waitText = clock;
         manager.m_Menus = [main, loading];
         starter.Quality = MenuPanels.Quality(world, canvas, mute, starter);
         world.CreateObject("BackKey").AddComponent<backButton>();

@@ -8,8 +8,7 @@ namespace Ludo.Game.Shell;
 
 /// <summary>The menu's "Loading" panel. While a scene loads it shows the load's progress; while the match maker looks
 /// for a match it shows the wait (its clock and a cancel, also on the back key); the cancel leaves matchmaking and goes
-/// back to the main panel.
-/// It lives beside the panel, not on it, so it keeps the parts right while the panel is hidden.</summary>
+/// back to the main panel. It lives beside the panel, not on it, so it keeps the parts right while the panel is hidden.</summary>
 public sealed class LoadingPanel : Behaviour
 {
     /// <summary>The menu's match maker, whose wait this panel shows.</summary>
@@ -27,9 +26,6 @@ public sealed class LoadingPanel : Behaviour
     /// <summary>The part shown while a scene loads.</summary>
     public SceneObject? loading;
 
-    /// <summary>The wait clock's label, which the match maker fills.</summary>
-    public Label? waitText;
-
     /// <summary>Names the match looked for and its stake.</summary>
     public Label? matchLine;
 
@@ -38,6 +34,9 @@ public sealed class LoadingPanel : Behaviour
 
     /// <summary>Says how far the load has come, in per cent.</summary>
     public Label? progressText;
+
+    private (string Code, int Stake) _shownMatch = ("", 0);
+    private float _shownProgress = -1;
 
     /// <summary>True while the wait for a match is shown rather than a load.</summary>
     public bool ShowsWait => World.BackgroundLoad is null && matchMaker is { timeStarted: true };
@@ -50,8 +49,15 @@ public sealed class LoadingPanel : Behaviour
         // On the modal stack the wait takes the back key, which cancels it rather than ending the game.
         if (wait && waiting is not null && !World.Ui().Modals.IsOpen(waiting)) World.Ui().Modals.Open(waiting, Cancel);
         loading?.SetActive(!wait);
-        if (wait && matchLine is not null) matchLine.Text = MatchLine(matchMaker!.MatchShortCode, matchMaker.bidAmout);
+        if (wait && matchLine is not null && (matchMaker!.MatchShortCode, matchMaker.bidAmout) != _shownMatch)
+        {
+            _shownMatch = (matchMaker.MatchShortCode, matchMaker.bidAmout);
+            matchLine.Text = MatchLine(_shownMatch.Code, _shownMatch.Stake);
+        }
         var progress = World.BackgroundLoad?.Progress ?? 0f;
+        if (progress == _shownProgress) return;
+        // Texts change only with what they show, so the menu's frames make no garbage here.
+        _shownProgress = progress;
         if (progressBar is not null) progressBar.FillAmount = progress;
         if (progressText is not null) progressText.Text = $"{(int)MathF.Round(progress * 100)} %";
     }

@@ -34,6 +34,7 @@ public sealed class MatchStartTests
             Assert.Equal(["Blue", "Green"], device.Flow.connectedPlayers);
             Assert.False(device.World.AllObjects().Single(o => o.Name == "Badge_Yellow").ActiveSelf);
             Assert.False(device.World.AllObjects().Single(o => o.Name == "Badge_Red").ActiveSelf);
+            Assert.Equal(OnlineHudBuilder.HintText, device.World.Find("Hint")!.GetComponent<Label>()!.Text);
         }
         // The local badge takes the first place (Green's corner in the layout), so Blue's device moved Blue's badge there.
         var greenCorner = table.Of("Green").World.Find("Badge_Green")!.GetComponent<UiRect>()!;
