@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ludo.Game.Scenes;
 
 namespace Ludo.Desktop.CommandLine;
 
@@ -7,7 +8,8 @@ public sealed record HostOptions
 {
     public const string Usage = """
         Usage: Ludo.Desktop [options]
-          --scene NAME         open this scene first (default: the game's first scene)
+          --scene NAME         open this scene first (default: sign-in, or the menu when there is no server:
+                               --offline, and --screenshot or a bench without --server)
           --seats N            open an offline match of N seats (2, 3 or 4) straight away; not with --scene
           --data-dir DIR       keep preferences and logs in DIR
                                (default: $XDG_CONFIG_HOME/ludo for preferences, $XDG_DATA_HOME/ludo for logs)
@@ -62,6 +64,14 @@ public sealed record HostOptions
     public Uri? ServerUrl { get; init; }
 
     public bool Offline { get; init; }
+
+    /// <summary>True when this session has no server to play online with: --offline, or a screenshot or bench run
+    /// with no --server (those must not pay for starting one).</summary>
+    public bool HasNoServer => ServerUrl == null && (Offline || ScreenshotFile != null || BenchFrames != null || BenchSeconds != null);
+
+    /// <summary>The scene opened first: the one named by --scene; else sign-in, or the menu at once when there is no
+    /// server to sign in to.</summary>
+    public string FirstScene => Scene ?? (HasNoServer ? GameScenes.Menu : GameScenes.FirstScene);
 
     /// <summary>Reads the arguments; an unknown option or a bad value gives an error text and no options.</summary>
     public static ParsedOptions Parse(IReadOnlyList<string> args)

@@ -22,7 +22,7 @@ public sealed class DesktopHost(HostOptions options)
     public int Run()
     {
         var catalog = GameScenes.CreateCatalog();
-        var scene = options.Scene ?? GameScenes.FirstScene;
+        var scene = options.FirstScene;
         if (options.Seats == null && !catalog.Contains(scene))
         {
             Console.Error.WriteLine($"error: Unknown scene '{scene}'. Known scenes: {string.Join(", ", catalog.Names.Select(n => $"'{n}'"))}.");

@@ -40,8 +40,7 @@ public sealed class OnlineSession : IDisposable
             return new OnlineSession(world, null);
         }
 
-        if (options.Offline || options.ScreenshotFile != null || options.BenchFrames != null || options.BenchSeconds != null)
-            return new OnlineSession(world, null);
+        if (options.HasNoServer) return new OnlineSession(world, null);
 
         if (DataFolders.Resolve(options.DataDir).Root is not { } root)
         {

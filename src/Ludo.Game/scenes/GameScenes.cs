@@ -13,8 +13,8 @@ public static class GameScenes
     /// <summary>The menu.</summary>
     public const string Menu = SceneNames.Menu;
 
-    /// <summary>The scene the game opens on.</summary>
-    public static string FirstScene => Menu;
+    /// <summary>The scene the game opens on: sign-in, which goes on to the menu signed in or offline.</summary>
+    public static string FirstScene => SignInSceneBuilder.SceneName;
 
     /// <summary>Opens the offline match with <paramref name="seats"/> seats, as the menu's start buttons do, but
     /// without the menu (a command line or a tool going straight into a match).</summary>

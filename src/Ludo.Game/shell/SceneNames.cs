@@ -9,6 +9,9 @@ public static class SceneNames
     /// <summary>The offline match.</summary>
     public const string OfflineMatch = "Prototype_Local oflline";
 
+    /// <summary>The online match.</summary>
+    public const string OnlineMatch = "Prototype_Local";
+
     /// <summary>The menu panel shown while a match scene loads.</summary>
     public const string LoadingPanel = "Loading";
 }

@@ -13,7 +13,8 @@ using Ludo.Game.Tests.Platform;
 namespace Ludo.Game.Tests.Online;
 
 /// <summary>The real game's scenes in a headless world whose preferences (and so the kept token) live in a folder of
-/// its own: a second rig on the same folder is the next start of the game. The server is set before the scene opens.</summary>
+/// its own: a second rig on the same folder is the next start of the game. The server is set before the first scene
+/// opens.</summary>
 internal sealed class SignInRig : IDisposable
 {
     public SignInRig(Uri? serverUrl, string? folder = null, int? autoLogin = null, Action<OnlineEndpoint>? endpoint = null)
@@ -26,7 +27,8 @@ internal sealed class SignInRig : IDisposable
         if (autoLogin is { } value) World.Prefs.SetInt(Login.AutoLoginKey, value);
         if (serverUrl is not null) OnlineEndpoint.Of(World).UseServer(serverUrl);
         endpoint?.Invoke(OnlineEndpoint.Of(World));
-        World.LoadScene(SignInSceneBuilder.SceneName);
+        // The game opens on its first scene, which is sign-in.
+        World.LoadScene(GameScenes.FirstScene);
         // The first frame builds the scene, the second starts its behaviours.
         World.Tick(1f / 60);
         World.Tick(1f / 60);

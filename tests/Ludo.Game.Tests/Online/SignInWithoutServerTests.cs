@@ -74,11 +74,14 @@ public sealed class SignInWithoutServerTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void PlayOfflineLoadsTheMenuAtOnceAndLeavesNoSignInBehind(int autoLogin)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void PlayOfflineLoadsTheMenuAtOnceAndLeavesNoSignInBehind(int autoLogin, bool deadServer)
     {
-        using var rig = new SignInRig(null, autoLogin: autoLogin, endpoint: e => e.Starting());
+        using var rig = deadServer
+            ? new SignInRig(SignInRig.DeadServer(), autoLogin: autoLogin)
+            : new SignInRig(null, autoLogin: autoLogin, endpoint: e => e.Starting());
         rig.World.Advance(1.5);
 
         Shell.UiTap.Tap(rig.World, "PlayOfflineButton");

@@ -1,0 +1,20 @@
+using System.Collections;
+using Ludo.Engine.Routines;
+
+namespace Ludo.Game.Turns;
+
+public sealed partial class GameFlowManager
+{
+    /// <summary>True once every player is ready and the first turn has opened.</summary>
+    public bool Started { get; private set; }
+
+    /// <summary>Waits until every player is ready, then hides the waiting panel and shows the local seat.</summary>
+    public IEnumerator startGame()
+    {
+        yield return Wait.Until(() => isAllReady);
+        waitForPlayersPanel?.SetActive(false);
+        Log.Info("my player color is " + myPlayerColor);
+        if (myColorText != null) myColorText.Text = myPlayerColor ?? "";
+        Started = true;
+    }
+}
