@@ -13,6 +13,9 @@ public sealed partial class GameManager
     /// <summary>The first seat to win, or null while the match is on.</summary>
     public string? WinnerColor { get; private set; }
 
+    /// <summary>Raised with the winner's colour key when the first seat wins.</summary>
+    public event Action<string>? SeatWon;
+
     /// <summary>Records the win and starts the end of the match; offline the winner's label is shown. The match
     /// has already taken the seat out of the turn order.</summary>
     public void win(Player winner)
@@ -28,6 +31,7 @@ public sealed partial class GameManager
             _ => fireRP,
         };
         StartRoutine(End(fires, 0, true));
+        SeatWon?.Invoke(winner.color);
         // Offline, the winner gets the name its badge gives it: "YOU", "PLAYER n" or its colour for a computer seat.
         if (!online && winName != null) winName.Text = (turnController as OfflineFlowManager)?.WinnerName(winner.color) ?? winner.color;
     }

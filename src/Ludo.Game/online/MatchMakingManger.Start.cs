@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Ludo.Engine.Routines;
 using Ludo.Game.Platform;
+using Ludo.Game.Profile;
 using Ludo.Protocol;
 
 namespace Ludo.Game.Online;
@@ -14,6 +15,7 @@ public sealed partial class MatchMakingManger
     public void myColor()
     {
         ch = World.FindComponent<Chat>();
+        avatarManager = World.FindComponent<AvatarManager>();
         Backend.ChallengeEvent(EventKeys.GetMyColor, null, reply =>
         {
             if (reply.HasErrors)
@@ -39,11 +41,13 @@ public sealed partial class MatchMakingManger
         {
             if (flow != null) flow.myPlayerColor = colour;
             if (ch != null) ch.player = code - 1;
+            if (avatarManager != null) avatarManager.myindex = code - 1;
         }
         if (flow == null) return;
         flow.StartRoutine(flow.startGame());
         if (flow.myPlayerColor is { } mine) flow.uImanager?.SetplayerImagePosition(mine);
         StartRoutine(imReady());
+        avatarManager?.UpdateInformation();
     }
 
     /// <summary>At the end of the frame tells the server this player is ready, then listens for the all-ready message.</summary>

@@ -1,6 +1,7 @@
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Platform;
+using Ludo.Game.Profile;
 using Ludo.Game.Shell;
 using Ludo.Game.Turns;
 
@@ -36,6 +37,9 @@ public sealed partial class MatchMakingManger : Behaviour
     /// <summary>The match scene's turn controller, set by that controller when it is created.</summary>
     public GameFlowManager? flowManager;
 
+    /// <summary>The match scene's seat pictures, found when the colour is asked for.</summary>
+    public AvatarManager? avatarManager;
+
     /// <summary>The menu's stake labels.</summary>
     public List<Label> bidText = [];
 
@@ -54,7 +58,7 @@ public sealed partial class MatchMakingManger : Behaviour
     /// <summary>The number of seats of the match this instance carries: four for "4match", two otherwise.</summary>
     public int SeatCount => MatchKinds.SeatsOf(MatchShortCode);
 
-    private BackendClient Backend => backend ??= OnlineServices.Of(World).Backend;
+    internal BackendClient Backend => backend ??= OnlineServices.Of(World).Backend;
 
     protected override void OnCreate() => bidAmout = FirstStake;
 

@@ -13,6 +13,9 @@ public static class GameScenes
     /// <summary>The menu.</summary>
     public const string Menu = SceneNames.Menu;
 
+    /// <summary>The online match.</summary>
+    public const string OnlineMatch = SceneNames.OnlineMatch;
+
     /// <summary>The scene the game opens on: sign-in, which goes on to the menu signed in or offline.</summary>
     public static string FirstScene => SignInSceneBuilder.SceneName;
 
@@ -30,6 +33,7 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
         .Add(Menu, MenuSceneBuilder.Build)
         .Add(OfflineMatch, MatchSceneBuilder.BuildOffline)
+        .Add(OnlineMatch, OnlineMatchSceneBuilder.Build)
         .Add(GotiShowcaseBuilder.SceneName, GotiShowcaseBuilder.Build)
         .Add(SignInSceneBuilder.SceneName, SignInSceneBuilder.Build);
 }

@@ -60,7 +60,7 @@ public static class MatchSceneBuilder
     }
 
     /// <summary>The object named "GameManager" with the board controller, filled from the built content.</summary>
-    private static GameManager BuildBoardController(World world, MatchContent content)
+    internal static GameManager BuildBoardController(World world, MatchContent content)
     {
         var obj = world.CreateObject("GameManager");
         var gm = obj.AddComponent<GameManager>();

@@ -53,7 +53,8 @@ public sealed class EndingPanel : Behaviour
 
     private string Line(SeatStanding s, int persons)
     {
-        var who = !_controller!.IsPersonSeat(s.Seat.Key()) ? "computer" : persons == 1 ? "you" : "player";
+        // Online every other seat is a person on another device.
+        var who = !_controller!.IsPersonSeat(s.Seat.Key()) ? _controller.IsOnline ? "player" : "computer" : persons == 1 ? "you" : "player";
         return string.Create(CultureInfo.InvariantCulture, $"{s.Place}. {s.Seat.Key()} ({who})  {s.Home}/4 home");
     }
 }

@@ -8,7 +8,8 @@ public sealed partial class GameFlowManager
     /// <summary>True once every player is ready and the first turn has opened.</summary>
     public bool Started { get; private set; }
 
-    /// <summary>Waits until every player is ready, then hides the waiting panel and shows the local seat.</summary>
+    /// <summary>Waits until every player is ready, then hides the waiting panel, shows the local seat, opens Blue's first
+    /// roll and starts the clock. Until then nobody rolls and the clock stands.</summary>
     public IEnumerator startGame()
     {
         yield return Wait.Until(() => isAllReady);
@@ -16,5 +17,7 @@ public sealed partial class GameFlowManager
         Log.Info("my player color is " + myPlayerColor);
         if (myColorText != null) myColorText.Text = myPlayerColor ?? "";
         Started = true;
+        rollDiceMode();
+        StartRoutine(turnTimer());
     }
 }

@@ -2,14 +2,15 @@ using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Board;
 using Ludo.Game.Online;
+using Ludo.Rules;
 
 namespace Ludo.Game.Turns;
 
 /// <summary>Runs an online match on this device: every seat is a person, this device acts only for its own seat and
 /// only on that seat's turn. Rolls and moves come from the server, which pushes them to every device; each device
-/// feeds them to its own <see cref="Ludo.Rules.Match"/> in the order they came, so its board stays the server's. The turn passes
+/// feeds them to its own <see cref="Match"/> in the order they came, so its board stays the server's. The turn passes
 /// only when the server says so.</summary>
-public sealed partial class GameFlowManager : Behaviour
+public sealed partial class GameFlowManager : Behaviour, ITurnController, ILocalSeatSource
 {
     /// <summary>Two objects hidden when the match has two seats (Yellow's and Red's badges).</summary>
     public List<SceneObject> players = [];
@@ -30,9 +31,15 @@ public sealed partial class GameFlowManager : Behaviour
     public int diceResult;
 
 
+    /// <summary>The die values of the current turn not used yet; [0] before the turn's first roll.</summary>
+    public IReadOnlyList<int> multiDice => _match?.Values ?? [];
+
     /// <summary>Number of seats: two or four, from the kind of match the match manager carries.</summary>
     public int PlayersCount = 2;
 
+
+    /// <summary>The seats still taking turns, in turn order.</summary>
+    public IReadOnlyList<string> connectedPlayers => [.. (_match?.Seats ?? []).Select(seat => seat.Key())];
 
     /// <summary>The seat whose turn this device shows; it changes when the server passes the turn.</summary>
     public string currentPlayerColor { get; private set; } = "";
@@ -83,4 +90,17 @@ public sealed partial class GameFlowManager : Behaviour
     /// overwritten by the clock of the device on turn.</summary>
     public float timer { get; set; }
 
+    private Match? _match;
+
+    /// <inheritdoc/>
+    public Match? Match => _match;
+
+    /// <inheritdoc/>
+    public bool IsOnline => true;
+
+    /// <inheritdoc/>
+    public bool HandingOver => false;
+
+    /// <inheritdoc/>
+    public event Action<MatchEvent>? MatchEventRaised;
 }
