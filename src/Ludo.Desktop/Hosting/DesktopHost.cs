@@ -124,6 +124,7 @@ public sealed class DesktopHost(HostOptions options)
     /// the named scene; says what it opened, for the log.</summary>
     private string OpenFirstScene(World world, string scene)
     {
+        UnattendedPlay.Arrange(world, options);
         if (options.BenchFrames != null)
         {
             ComputerSeats.PlayEverySeat(world);

@@ -81,7 +81,9 @@ public sealed class AutoPlayer : Behaviour
         var movable = seat.MovableGoties();
         if (movable.Count == 0) return;
         var goti = movable[World.Random.Range(0, movable.Count)];
-        Send(AutoPlayerTap.OnBoard(World, goti.character, hit => hit == goti.character, DigitKey(goti.index)), goti.ToString());
+        // A goti stacked with others of its seat may show only their figures; any of them makes the same move.
+        Send(AutoPlayerTap.OnBoard(World, goti.character, hit => seat.Board.GotiOf(hit) is { } g && g.color == goti.color && g.currentPosition == goti.currentPosition,
+            DigitKey(goti.index)), goti.ToString());
     }
 
     private void Send(AutoPlayerTap tap, string what)

@@ -14,13 +14,18 @@ public sealed class AutoPlayerReport
     private bool _toldSeat;
     private int _turn = -1;
     private bool _toldEnd;
+    private Action<MatchEvent>? _listener;
 
     /// <summary>Writes what is new in <paramref name="match"/> since the last call.</summary>
     public void Observe(World world, AutoPlayerSeat seat, Match match)
     {
         if (seat != _seat)
         {
+            if (_seat != null) _seat.Controller.MatchEventRaised -= _listener;
             (_seat, _toldSeat, _turn, _toldEnd) = (seat, false, -1, false);
+            // The win is told as the match raises it: the scene may leave the match in that very frame.
+            _listener = happened => TellWin(world, seat, happened);
+            seat.Controller.MatchEventRaised += _listener;
         }
         if (!_toldSeat && seat.Colour is { } colour)
         {
@@ -35,14 +40,15 @@ public sealed class AutoPlayerReport
             _turn = match.TurnNumber;
             world.Log.Info($"Autoplay: turn {match.TurnNumber}, {match.CurrentSeat.Key()} on turn; board {Positions(match)}");
         }
-        if (match.Phase == MatchPhase.Finished && !_toldEnd)
-        {
-            _toldEnd = true;
-            var winner = match.Winner?.Key() ?? "nobody";
-            var mine = seat.Colour;
-            var outcome = mine == null ? "this window plays no seat" : $"this window's {mine} {(mine == winner ? "won" : "lost")}";
-            world.Log.Info($"Autoplay: the match is over, {winner} won; {outcome}");
-        }
+    }
+
+    private void TellWin(World world, AutoPlayerSeat seat, MatchEvent happened)
+    {
+        if (happened.Kind != MatchEventKind.Won || _toldEnd) return;
+        _toldEnd = true;
+        var winner = happened.Seat.Key();
+        var outcome = seat.Colour is { } mine ? $"this window's {mine} {(mine == winner ? "won" : "lost")}" : "this window plays no seat";
+        world.Log.Info($"Autoplay: the match is over, {winner} won; {outcome}");
     }
 
     /// <summary>Every seat's goti spots in turn order ("Blue -1,-1,5,-1 Green …"), -1 for a goti in base.</summary>
