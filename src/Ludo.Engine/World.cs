@@ -255,6 +255,9 @@ public sealed class World
         _pendingScene = name;
     }
 
+    /// <summary>The scene load under way in the background, or null; a loading screen reads its progress here.</summary>
+    public SceneLoad? BackgroundLoad => _backgroundLoad;
+
     /// <summary>Starts loading a scene in the background; it replaces the current one after a few frames.</summary>
     public SceneLoad LoadSceneInBackground(string name, int framesToLoad = 3)
     {

@@ -2,12 +2,14 @@ using Ludo.Desktop.Audio;
 using Ludo.Desktop.CommandLine;
 using Ludo.Desktop.Logging;
 using Ludo.Desktop.Online;
+using Ludo.Desktop.Platform;
 using Ludo.Desktop.Rendering;
 using Ludo.Desktop.Text;
 using Ludo.Desktop.Textures;
 using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
+using Ludo.Game.Online;
 using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 using Raylib_cs;
@@ -73,6 +75,8 @@ public sealed class DesktopHost(HostOptions options)
     {
         world.Prefs = Prefs.LoadDefault(options.DataDir, world.Log);
         StoredSettings.Check(world.Prefs, world.Log);
+        // The players' pictures come as PNG files, which raylib's image loader decodes.
+        OnlineServices.Of(world).UsePictureDecoder(new RaylibPictureDecoder());
         if (options.Quality is { } forced)
         {
             // The game applies the player's saved level as each scene is built; a level forced on the command line

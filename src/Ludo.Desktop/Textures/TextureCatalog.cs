@@ -27,5 +27,8 @@ public static class TextureCatalog
         ("icon-star-on", PictureKind.Picture, IconPictures.StarOn),
         ("icon-star-off", PictureKind.Picture, IconPictures.StarOff),
         ("icon-dice", PictureKind.Picture, IconPictures.Dice),
+        ("icon-coin", PictureKind.Picture, WalletPictures.Coin),
+        ("icon-gem", PictureKind.Picture, WalletPictures.Gem),
+        ("icon-person", PictureKind.Picture, WalletPictures.Person),
     ];
 }

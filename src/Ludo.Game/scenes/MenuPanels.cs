@@ -7,20 +7,56 @@ using Ludo.Game.Turns;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>The menu's overlay panels: "Loading" while a match scene loads, and the settings panel (graphics quality,
-/// pace and the goti model of the offline match).</summary>
+/// <summary>The menu's overlay panels: "Loading" while a match is looked for or a match scene loads, and the settings
+/// panel (graphics quality, pace and the goti model of the offline match).</summary>
 internal static class MenuPanels
 {
     public static readonly string[] QualityNames = ["Low", "Medium", "High"];
 
-    public static SceneObject Loading(World world, SceneObject canvas)
+    /// <summary>The "Loading" panel, with its two parts: the wait for a match (the clock and Cancel) and the progress of
+    /// a scene load; <paramref name="control"/> shows the right one and is given the parts here.</summary>
+    public static SceneObject Loading(World world, SceneObject canvas, LoadingPanel control)
     {
         var loading = UiFactory.Panel(world, canvas, SceneNames.LoadingPanel, UiPlace.Fill(), HudStyle.Outline.WithAlpha(235), blocksPointer: true).Owner;
-        var spinner = UiFactory.Image(world, loading, "Spinner", UiPlace.Centred(120, 120, 0, -40), "timer-ring", HudStyle.Gold);
-        spinner.Owner.AddComponent<LoadingSpinner>();
-        HudStyle.Readable(UiFactory.Label(world, loading, "LoadingText", UiPlace.Centred(600, 60, 0, 60), "Loading the match…", 36));
+        control.loading = LoadParts(world, loading, control);
+        control.waiting = WaitParts(world, loading, control);
         loading.SetActive(false);
         return loading;
+    }
+
+    private static SceneObject LoadParts(World world, SceneObject loading, LoadingPanel control)
+    {
+        var parts = UiFactory.Node(world, loading, "LoadParts", UiPlace.Fill());
+        var spinner = UiFactory.Image(world, parts, "Spinner", UiPlace.Centred(120, 120, 0, -70), "timer-ring", HudStyle.Gold);
+        spinner.Owner.AddComponent<LoadingSpinner>();
+        HudStyle.Readable(UiFactory.Label(world, parts, "LoadingText", UiPlace.Centred(600, 60, 0, 30), "Loading the match…", 36));
+        var track = UiFactory.Panel(world, parts, "ProgressTrack", UiPlace.Centred(480, 22, 0, 96), HudStyle.Soft.WithAlpha(50), 11);
+        track.BorderColor = HudStyle.Gold.WithAlpha(160);
+        var bar = UiFactory.Image(world, track.Owner, "ProgressBar", UiPlace.Fill(3), null, HudStyle.Gold);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+        control.progressBar = bar;
+        control.progressText = HudStyle.Readable(UiFactory.Label(world, parts, "ProgressText", UiPlace.Centred(200, 34, 0, 136), "0 %", 24, HudStyle.Soft), bold: false);
+        return parts;
+    }
+
+    private static SceneObject WaitParts(World world, SceneObject loading, LoadingPanel control)
+    {
+        var card = UiFactory.Panel(world, loading, "WaitParts", UiPlace.Centred(540, 460), HudStyle.Backing.WithAlpha(245), 32, blocksPointer: true);
+        card.BorderColor = HudStyle.Gold.WithAlpha(200);
+        card.BorderWidth = 3;
+        var c = card.Owner;
+        HudStyle.Readable(UiFactory.Label(world, c, "WaitTitle", UiPlace.At(UiAnchor.Top, 0, 28, 500, 48), "Looking for players…", 36));
+        control.matchLine = HudStyle.Readable(UiFactory.Label(world, c, "WaitMatch", UiPlace.At(UiAnchor.Top, 0, 80, 500, 32), "", 24, HudStyle.Soft), bold: false);
+        // The clock stands inside a faint ring that an arc sweeps round.
+        const float RingTop = 126;
+        UiFactory.Image(world, c, "WaitRing", UiPlace.At(UiAnchor.Top, 0, RingTop, 210, 210), "timer-ring", HudStyle.Soft.WithAlpha(40));
+        UiFactory.Image(world, c, "WaitSpinner", UiPlace.At(UiAnchor.Top, 0, RingTop, 210, 210), "timer-ring", HudStyle.Gold.WithAlpha(200))
+            .Owner.AddComponent<LoadingSpinner>();
+        control.waitText = HudStyle.Readable(UiFactory.Label(world, c, "WaitClock", UiPlace.At(UiAnchor.Top, 0, RingTop + 69, 180, 72), "00:00", 52, HudStyle.Gold));
+        UiFactory.Button(world, c, "CancelMatchButton", UiPlace.At(UiAnchor.Bottom, 0, -32, 220, 64), "Cancel", Palette.Red.Shade(0.85f), control.Cancel, 30,
+            cornerRadius: 32).Caption!.Bold = true;
+        return c;
     }
 
     public static SceneObject Quality(World world, SceneObject canvas, Button soundButton, TempAnimation starter)

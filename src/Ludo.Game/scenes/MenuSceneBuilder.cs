@@ -9,13 +9,14 @@ using Ludo.Game.Shell;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>Builds the "Menu" scene: the board turning slowly behind a menu card with the offline starts, the seat
-/// chooser, settings, mute and quit; a loading panel; the quality panel; and the back key, which closes the quality
-/// panel when it is open and ends the application otherwise.</summary>
+/// <summary>Builds the "Menu" scene: the board turning slowly behind the menu card (online play with its stake, the
+/// offline starts with the seat chooser, settings, mute and quit), the profile strip with the wallet, the "Loading"
+/// panel (the wait for a match, a scene's load), the quality panel, and the back key, which closes the quality panel
+/// when it is open and ends the application otherwise.</summary>
 public static class MenuSceneBuilder
 {
-    /// <summary>The name of the menu's main panel.</summary>
-    public const string MainPanel = "MainMenu";
+    /// <summary>The name of the menu's main panel, which the friends' challenge also goes back to.</summary>
+    public const string MainPanel = "CenterAction";
 
     /// <summary>Builds the menu scene.</summary>
     public static void Build(World world) => world.Build(() => BuildParts(world));
@@ -34,10 +35,20 @@ public static class MenuSceneBuilder
         var manager = canvas.AddComponent<Manager>();
         var starter = world.CreateObject("OfflineStarter").AddComponent<TempAnimation>();
         starter.manager = manager;
-        var (main, mute, who) = BuildMainPanel(world, canvas, starter);
+        // The profile stands outside the switched panels, so the wallet stays in view beside every panel.
+        var user = MenuProfileStripBuilder.Build(world, canvas);
+        var main = UiFactory.Node(world, canvas, MainPanel, UiPlace.Fill());
+        var card = MenuCard.Tall(world, main);
+        var matchMaker = MenuOnlinePanelBuilder.Build(world, card, manager, user);
+        var (mute, who) = BuildOfflineSection(world, card, starter);
         // Built after the main card, so it is drawn over it.
         who.AddClickAction(SeatPanelBuilder.Build(world, canvas).Open);
-        var loading = MenuPanels.Loading(world, canvas);
+        var control = canvas.AddComponent<LoadingPanel>();
+        control.matchMaker = matchMaker;
+        control.manager = manager;
+        control.mainPanel = MainPanel;
+        var loading = MenuPanels.Loading(world, canvas, control);
+        matchMaker.waitText = control.waitText;
         manager.m_Menus = [main, loading];
         starter.Quality = MenuPanels.Quality(world, canvas, mute, starter);
         world.CreateObject("BackKey").AddComponent<backButton>();
@@ -60,35 +71,35 @@ public static class MenuSceneBuilder
         die.Transform.LocalRotation = Dice_Script.FaceRotation(6)!.Value;
     }
 
-    private static (SceneObject Panel, Button Mute, Button Who) BuildMainPanel(World world, SceneObject canvas, TempAnimation starter)
+    private static (Button Mute, Button Who) BuildOfflineSection(World world, SceneObject c, TempAnimation starter)
     {
-        var main = UiFactory.Node(world, canvas, MainPanel, UiPlace.Fill());
-        var c = MenuCard.Build(world, main, "Offline: people or the computer");
-
+        const float Top = MenuOnlinePanelBuilder.Top + 236;
+        UiFactory.Image(world, c, "SectionRule", UiPlace.At(UiAnchor.Top, 0, Top - 12, 380, 2), null, HudStyle.Soft.WithAlpha(50));
+        MenuCard.Heading(world, c, "OfflineHeading", Top, "Play offline");
         (int Seats, Rgba Colour)[] starts = [(2, Palette.Blue), (3, Palette.Green), (4, Palette.Red)];
         for (var i = 0; i < starts.Length; i++)
         {
             var count = starts[i].Seats;
-            var button = UiFactory.Button(world, c, $"Start{count}", UiPlace.At(UiAnchor.Top, 0, 190 + i * 84, 380, 70), $"{count} Players",
-                starts[i].Colour, () => starter.loadOfflineScene(count), 34, cornerRadius: 35);
+            var button = UiFactory.Button(world, c, $"Start{count}", UiPlace.At(UiAnchor.Top, (i - 1) * 136, Top + 38, 124, 66), $"{count} Players",
+                starts[i].Colour, () => starter.loadOfflineScene(count), 23, cornerRadius: 22);
             HudStyle.Readable(button.Caption!);
         }
         // Who sits at each seat: a person or the computer at a level; the start buttons use the last choice.
-        var who = UiFactory.Button(world, c, "SeatsButton", UiPlace.At(UiAnchor.Top, 0, 446, 380, 56), "Who plays…",
-            HudStyle.Soft.WithAlpha(60), null, 28, cornerRadius: 28);
+        var who = UiFactory.Button(world, c, "SeatsButton", UiPlace.At(UiAnchor.Top, 0, Top + 116, 400, 52), "Who plays…",
+            HudStyle.Soft.WithAlpha(60), null, 26, cornerRadius: 26);
         HudStyle.Readable(who.Caption!);
 
-        var settings = UiFactory.Button(world, c, "SettingsButton", UiPlace.At(UiAnchor.Bottom, -96, -36, 180, 64), "Settings",
-            HudStyle.Soft.WithAlpha(60), starter.OPenQuality, 26, cornerRadius: 32);
+        var settings = UiFactory.Button(world, c, "SettingsButton", UiPlace.At(UiAnchor.Bottom, -96, -24, 180, 60), "Settings",
+            HudStyle.Soft.WithAlpha(60), starter.OPenQuality, 26, cornerRadius: 30);
         settings.Caption!.Bold = true;
-        var mute = HudStyle.IconButton(world, c, "MuteButton", UiPlace.At(UiAnchor.Bottom, 48, -36, 64, 64), "icon-sound-on");
+        var mute = HudStyle.IconButton(world, c, "MuteButton", UiPlace.At(UiAnchor.Bottom, 48, -24, 60, 60), "icon-sound-on");
         var audio = mute.Owner.AddComponent<AudioControl>();
         audio.sprites = ["icon-sound-on", "icon-sound-off"];
         audio.muteButton = mute;
         mute.AddClickAction(audio.toggleSound);
-        var quit = UiFactory.Button(world, c, "QuitButton", UiPlace.At(UiAnchor.Bottom, 150, -36, 110, 64), "Quit",
-            Palette.Red.Shade(0.8f), world.Quit, 26, cornerRadius: 32);
+        var quit = UiFactory.Button(world, c, "QuitButton", UiPlace.At(UiAnchor.Bottom, 150, -24, 110, 60), "Quit",
+            Palette.Red.Shade(0.8f), world.Quit, 26, cornerRadius: 30);
         quit.Caption!.Bold = true;
-        return (main, mute, who);
+        return (mute, who);
     }
 }

@@ -43,6 +43,10 @@ public interface IChallengeGrain : IGrainWithStringKey
     [Alias("IsSeated")]
     Task<bool> IsSeated(string playerId);
 
+    /// <summary>The board as it stands, or null before the challenge has started; changes nothing.</summary>
+    [Alias("DescribeBoard")]
+    Task<BoardDescription?> DescribeBoard();
+
     /// <summary>The players of the match in seat order (for match details).</summary>
     [Alias("GetPlayers")]
     Task<IReadOnlyList<string>> GetPlayers();

@@ -1,3 +1,4 @@
+using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 
 namespace Ludo.Game.Tests.Shell;
@@ -18,7 +19,7 @@ public sealed class OfflineStartTests
         while (rig.World.ActiveSceneName == SceneNames.Menu && loadingFrames < 10)
         {
             Assert.True(rig.World.Find("Loading") != null, "The menu does not show its loading panel while the match loads.");
-            Assert.Null(rig.World.Find("MainMenu"));
+            Assert.Null(rig.World.Find(MenuSceneBuilder.MainPanel));
             loadingFrames++;
             rig.World.Tick(1f / 60);
         }
@@ -34,7 +35,7 @@ public sealed class OfflineStartTests
     }
 
     [Fact]
-    public void OnlyTheStarterCrossesIntoTheMatch()
+    public void OnlyTheStarterAndTheMatchMakerCrossIntoTheMatch()
     {
         using var folder = new TempFolder();
         var rig = new MenuRig(folder.Path);
@@ -42,6 +43,7 @@ public sealed class OfflineStartTests
         rig.World.FindComponent<TempAnimation>()!.loadOfflineScene(3);
         rig.World.Advance(0.5);
 
-        Assert.Equal(["OfflineStarter", "MatchMarker"], rig.World.Roots.Select(r => r.Name));
+        // The match maker keeps itself across every load from the menu; the next menu removes it.
+        Assert.Equal(["OfflineStarter", "MatchMakingManger", "MatchMarker"], rig.World.Roots.Select(r => r.Name));
     }
 }

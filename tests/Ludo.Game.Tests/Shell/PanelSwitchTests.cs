@@ -1,5 +1,6 @@
 using Ludo.Engine;
 using Ludo.Engine.Scene;
+using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 
 namespace Ludo.Game.Tests.Shell;
@@ -32,7 +33,7 @@ public sealed class PanelSwitchTests
 
         var manager = rig.World.FindWithTag("Manager")!.GetComponent<Manager>()!;
 
-        Assert.Equal(["MainMenu", "Loading"], manager.m_Menus.Select(p => p.Name));
+        Assert.Equal([MenuSceneBuilder.MainPanel, "Loading"], manager.m_Menus.Select(p => p.Name));
         Assert.Equal([true, false], manager.m_Menus.Select(p => p.ActiveSelf));
     }
 }

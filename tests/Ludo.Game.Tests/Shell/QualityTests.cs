@@ -1,3 +1,4 @@
+using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 
 namespace Ludo.Game.Tests.Shell;
@@ -71,6 +72,6 @@ public sealed class QualityTests
         UiTap.Tap(rig.World, "CloseButton");
 
         Assert.Null(rig.World.Find("QualityPanel"));
-        Assert.NotNull(rig.World.Find("MainMenu"));
+        Assert.NotNull(rig.World.Find(MenuSceneBuilder.MainPanel));
     }
 }

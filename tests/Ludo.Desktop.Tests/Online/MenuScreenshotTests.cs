@@ -1,0 +1,165 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Net.Sockets;
+using System.Text.Json;
+using Ludo.Desktop.Tests.Input;
+using Ludo.Desktop.Tests.Png;
+using Ludo.Desktop.Tests.Running;
+using Ludo.Engine;
+using Ludo.Engine.Rendering;
+using Ludo.Engine.Storage;
+using Ludo.Engine.Ui;
+using Ludo.Game.Online;
+using Ludo.Game.Platform;
+using Ludo.Game.Scenes;
+using Ludo.Game.Shell;
+using Ludo.Protocol;
+using Ludo.Server.Tests.Support;
+
+namespace Ludo.Desktop.Tests.Online;
+
+/// <summary>The window's first scene and the signed-in menu, photographed in a real window: the sign-in screen, the
+/// menu's online panel against the real server on loopback, and the wait for a match after a real click.</summary>
+public sealed class MenuScreenshotTests : IDisposable
+{
+    private static readonly Rgba Gold = Rgba.Hex("#FFD75E");
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ludo-menu-shot-");
+
+    [Fact]
+    public void TheWindowOpensOnTheSignInScreenWithItsButtonsAndTheServer()
+    {
+        var dead = DeadServer();
+        var (image, log) = Photograph(["--server", dead.ToString(), "--after", "1.5"]);
+
+        Assert.Contains("scene 'SignIn'", log);
+        var places = Places(world => world.LoadScene(SignInSceneBuilder.SceneName));
+        AssertMostlyShadeOf(image, places("LoginButton"), Palette.Blue, "the Sign in button");
+        AssertMostlyShadeOf(image, places("PlayOfflineButton"), Palette.Green, "the Play offline button");
+    }
+
+    [Fact]
+    public async Task TheSignedInMenuShowsTheOnlinePanelTheWalletAndThePicture()
+    {
+        await using var server = await TestServer.StartAsync();
+        await KeepSignInAsync(server, "quinn1");
+
+        var (image, log) = Photograph(["--server", server.BaseAddress.ToString(), "--after", "6"]);
+
+        Assert.Contains("UserManager: account details received.", log);
+        var places = Places(world => world.LoadScene(SceneNames.Menu));
+        // Off, the gold buttons are tinted grey; on, they show their own gold.
+        AssertMostlyShadeOf(image, places(MatchShortCodes.OneVsOne), Gold, "the 1 vs 1 button, switched on");
+        AssertMostlyShadeOf(image, places(MatchShortCodes.Four), Gold, "the 4 players button, switched on");
+        var picture = places("ProfilePicture");
+        var colours = DistinctColours(image, picture);
+        Assert.True(colours > 40, $"The profile picture shows {colours} colours: the placeholder, not the account's picture.");
+    }
+
+    [Fact]
+    public async Task AClickOnOneVersusOneShowsTheWaitWithItsClockAndCancel()
+    {
+        await using var server = await TestServer.StartAsync();
+        await KeepSignInAsync(server, "rosa2");
+        var places = Places(world => world.LoadScene(SceneNames.Menu));
+        var button = places(MatchShortCodes.OneVsOne);
+        var file = Path.Combine(_folder.FullName, "wait.png");
+        var clicked = 0;
+        GameRun run;
+        using (var display = VirtualDisplay.Open("1280x720x24"))
+        using (var mouse = new FakeClicks(display.Name))
+        {
+            run = GameRun.Start(Args(file, "--server", server.BaseAddress.ToString(), "--after", "6"), display.Name, onLogLine: line =>
+            {
+                if (!line.Contains("UserManager: account details received.") || Interlocked.Exchange(ref clicked, 1) == 1) return;
+                mouse.MoveTo((int)button.Centre.X, (int)button.Centre.Y);
+                mouse.Tap(1);
+            });
+        }
+
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}. Its log:\n{run.Errors}");
+        Assert.Contains("Matchmaking request sent", run.Errors);
+        var image = PngImage.Decode(File.ReadAllBytes(file));
+        var waiting = Places(world =>
+        {
+            world.LoadScene(SceneNames.Menu);
+            world.Tick(0);
+            world.FindComponent<MatchMakingManger>()!.timeStarted = true;
+            world.FindComponent<Manager>()!.setMenus(SceneNames.LoadingPanel);
+        });
+        AssertMostlyShadeOf(image, waiting("CancelMatchButton"), Palette.Red.Shade(0.85f), "the Cancel button");
+        var clock = ShadeMatch.CountShadesOf(image, Gold, (int)waiting("WaitClock").X, (int)waiting("WaitClock").Y, (int)waiting("WaitClock").Width, (int)waiting("WaitClock").Height);
+        Assert.True(clock > 300, $"Only {clock} gold pixels where the wait clock stands.");
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    private (PngImage Image, string Log) Photograph(string[] args)
+    {
+        var file = Path.Combine(_folder.FullName, "shot.png");
+        GameRun run;
+        using (var display = VirtualDisplay.Open("1280x720x24"))
+            run = GameRun.Start(Args(file, args), display.Name);
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}. Its log:\n{run.Errors}");
+        return (PngImage.Decode(File.ReadAllBytes(file)), run.Errors);
+    }
+
+    private string[] Args(string file, params string[] args) => ["--screenshot", file, "--quality", "1", "--data-dir", _folder.FullName, .. args];
+
+    // A kept token and "autoLogin" 1 in the data folder: the window signs in by itself, as at a player's second start.
+    private async Task KeepSignInAsync(TestServer server, string name)
+    {
+        using var http = new HttpClient { BaseAddress = server.BaseAddress };
+        using var response = await http.PostAsJsonAsync(HttpPaths.SocialAccounts.TrimStart('/'),
+            new Dictionary<string, string> { [HttpFields.DisplayName] = name, [HttpFields.Password] = "correct horse 1" });
+        Assert.True(response.IsSuccessStatusCode, $"account {name}: {(int)response.StatusCode}");
+        using var body = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
+        var token = body.RootElement.GetProperty(HttpFields.AccessToken).GetString()!;
+        var prefs = Prefs.LoadDefault(_folder.FullName, new World().Log);
+        prefs.SetInt(Login.AutoLoginKey, 1);
+        var kept = SocialTokenFile.BesidePrefs(prefs.FilePath)!;
+        Assert.True(kept.Write(new StoredSocialToken(token, DateTimeOffset.UtcNow.AddHours(1)), out var problem), problem);
+    }
+
+    /// <summary>Where each named element lies in a 1280×720 window (top-left origin), from the same scene laid out
+    /// without a window.</summary>
+    private static Func<string, PixelRect> Places(Action<World> open)
+    {
+        var world = new World(GameScenes.CreateCatalog()) { Prefs = Prefs.InMemory() };
+        world.Screen.Width = 1280;
+        world.Screen.Height = 720;
+        open(world);
+        world.Tick(1f / 60);
+        world.Tick(1f / 60);
+        return name => UiLayout.ScreenRect(world.Find(name) ?? throw new InvalidOperationException($"Nothing shown is named '{name}'."));
+    }
+
+    private static void AssertMostlyShadeOf(PngImage image, PixelRect rect, Rgba colour, string what)
+    {
+        // The middle band of the element, clear of its rounded corners; its caption covers a part of it.
+        var left = (int)(rect.X + rect.Width * 0.1f);
+        var top = (int)(rect.Y + rect.Height * 0.25f);
+        var width = (int)(rect.Width * 0.8f);
+        var height = (int)(rect.Height * 0.5f);
+        var share = ShadeMatch.CountShadesOf(image, colour, left, top, width, height) / (double)(width * height);
+        Assert.True(share > 0.5, $"Only {share:P0} of {what} shows its colour.");
+    }
+
+    private static int DistinctColours(PngImage image, PixelRect rect)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = (int)rect.Y; y < (int)(rect.Y + rect.Height); y++)
+            for (var x = (int)rect.X; x < (int)(rect.X + rect.Width); x++)
+                colours.Add(image[x, y]);
+        return colours.Count;
+    }
+
+    private static Uri DeadServer()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return new Uri($"http://127.0.0.1:{port}/");
+    }
+}
