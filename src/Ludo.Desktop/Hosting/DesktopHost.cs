@@ -10,6 +10,7 @@ using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
 using Ludo.Game.Online;
+using Ludo.Game.Profile;
 using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 using Raylib_cs;
@@ -42,6 +43,7 @@ public sealed class DesktopHost(HostOptions options)
         RaylibLogBridge.Attach(world.Log);
         // The embedded server starts in the background while the window opens, and stops when the window has closed.
         using var online = OnlineSession.Begin(options, world);
+        SeatPictureFetch.UseDecoder(world, new RaylibPictureDecoder());
         try
         {
             return RunWindow(world, scene);

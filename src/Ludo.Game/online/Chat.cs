@@ -62,6 +62,7 @@ public sealed class Chat : Behaviour
         if (settings is { } chat && !chat.Shows(seat)) return;
         if (seat < 0 || seat >= bubbles.Count || bubbles[seat] is not { } bubble) return;
         bubble.Text.Text = CannedMessages.TextOf(id);
+        bubble.Backing.GetComponent<ChatBubbleSide>()?.Follow();
         bubble.Backing.SetActive(true);
         _hideAt[seat] = Time.TimeSinceStart + BubbleSeconds;
     }

@@ -25,7 +25,8 @@ public sealed class ChatFuncion : Behaviour
     /// <summary>True while the chat box is shown.</summary>
     public bool chatbox_toggle;
 
-    /// <summary>The local seat index, sent as "pid".</summary>
+    /// <summary>The local seat index, sent as "pid" when there is no <see cref="badgeChat"/>, whose seat, written by the
+    /// match start, is sent then.</summary>
     public int player;
 
     /// <summary>The message list's panel, shown when a message arrives.</summary>
@@ -47,7 +48,7 @@ public sealed class ChatFuncion : Behaviour
         var text = ChatText.Bounded(inputField.Text);
         if (text.Length == 0) return;
         inputField.Text = "";
-        backend.ChallengeEvent(EventKeys.Chat, new EventAttributes().Number(Attributes.Pid, player).Text(Attributes.MsgId, text));
+        backend.ChallengeEvent(EventKeys.Chat, new EventAttributes().Number(Attributes.Pid, badgeChat?.player ?? player).Text(Attributes.MsgId, text));
     }
 
     /// <summary>Adds a bubble for a received "ChatMSG" and takes the slot again; one without "displayName" is dropped.</summary>

@@ -35,9 +35,13 @@ public sealed class AvatarManager : Behaviour
 
     private readonly string[] _shownIds = ["", "", "", ""];
     private readonly int[] _requests = new int[4];
+    private readonly bool[] _opponentSeats = new bool[4];
 
     /// <summary>The social id whose picture seat <paramref name="seat"/> shows, or "" for its placeholder.</summary>
     public string ShownIdOf(int seat) => _shownIds[RequireSeat(seat)];
+
+    /// <summary>True for the local seat and for every seat the match details gave an opponent.</summary>
+    public bool Plays(int seat) => RequireSeat(seat) == myindex || _opponentSeats[seat];
 
     /// <summary>Asks for the details of the match in the preference "matchId" and for the local account's details;
     /// each reply starts the picture fetches of its seats.</summary>
@@ -97,10 +101,12 @@ public sealed class AvatarManager : Behaviour
         }
 
         var slot = 0;
+        Array.Clear(_opponentSeats);
         foreach (var opponent in text!.data?.opponents ?? [])
         {
             if (slot == myindex) slot++;
             if (slot > 3) break;
+            _opponentSeats[slot] = true;
             getFBPicture(opponent.externalIds?.FB ?? "", slot);
             slot++;
         }

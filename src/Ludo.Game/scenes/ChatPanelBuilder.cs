@@ -8,41 +8,42 @@ using Ludo.Game.Platform;
 namespace Ludo.Game.Scenes;
 
 /// <summary>The in-match chat an online match scene adds to its HUD: a chat button on the right edge that opens the
-/// chat box (the message list, the typed line with its send button, a button for the canned lines and a mute button
-/// per other seat), and a speech bubble by each seat's badge for canned and typed lines alike.</summary>
+/// chat box (the chat switch, a mute button per other seat, the message list, the typed line with its send button and a
+/// button for the canned lines), and a speech bubble by each seat's badge for canned and typed lines alike.</summary>
 public static class ChatPanelBuilder
 {
     private const float BoxWidth = 440;
-    private const float BoxHeight = 380;
+    private const float BoxHeight = 420;
+    private const float MuteHeight = 44;
+    private const float ListTop = 12 + LineHeight + 8 + MuteHeight + 12;
     private const float RowHeight = 76;
     private const float LineHeight = 56;
     private const float CannedWidth = 250;
-    private const float BubbleWidth = 300;
-    private const float BubbleHeight = 56;
     private const float ChatButtonWidth = 120;
 
-    /// <summary>Builds the chat under <paramref name="hud"/> for the local seat <paramref name="localSeat"/>; the
-    /// returned typed chat holds the "ChatMSG" slot and hands every message to the badge bubbles too.</summary>
-    public static ChatFuncion Build(World world, SceneObject hud, BackendClient backend, ISeatBadges badges, int localSeat)
+    /// <summary>Builds the chat under <paramref name="hud"/>; the returned typed chat holds the "ChatMSG" slot and hands
+    /// every message to the badge bubbles too. The local seat is the canned chat's <see cref="Chat.player"/>, which the
+    /// match start writes once the colour is known; <paramref name="plays"/> tells which seats have a player, for the
+    /// mute buttons.</summary>
+    public static ChatFuncion Build(World world, SceneObject hud, BackendClient backend, ISeatBadges badges, Func<int, bool> plays)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(backend);
         ArgumentNullException.ThrowIfNull(badges);
+        ArgumentNullException.ThrowIfNull(plays);
         var settings = new ChatSettings(world.Prefs);
         var root = UiFactory.Node(world, hud, "Chat", UiPlace.Fill());
 
         var canned = root.AddComponent<Chat>();
         canned.backend = backend;
         canned.settings = settings;
-        canned.player = localSeat;
         canned.listensItself = false;
         for (var seat = 0; seat < 4; seat++) canned.bubbles.Add(badges.BadgeOf(seat) is { } badge ? Bubble(world, badge, seat) : null);
 
         var typed = root.AddComponent<ChatFuncion>();
         typed.backend = backend;
         typed.settings = settings;
-        typed.player = localSeat;
         typed.badgeChat = canned;
 
         var box = UiFactory.Panel(world, root, "ChatBox", UiPlace.At(UiAnchor.Right, -HudStyle.Margin - ChatButtonWidth - 12, 0, BoxWidth, BoxHeight), HudStyle.Backing, 20);
@@ -51,7 +52,7 @@ public static class ChatPanelBuilder
         typed.chatpanel = box.Owner;
 
         var list = UiFactory.ScrollList(world, box.Owner, "MessageList",
-            UiPlace.Fill(new UiInsets(12, 12 + LineHeight + 12, 12, 12 + LineHeight + 12)), 8);
+            UiPlace.Fill(new UiInsets(12, ListTop, 12, 12 + LineHeight + 12)), 8);
         list.FollowsEnd = true;
         typed.parent = list.Owner;
         typed.messagePanal = list.Owner;
@@ -64,7 +65,7 @@ public static class ChatPanelBuilder
         UiFactory.Button(world, box.Owner, "SendButton", UiPlace.At(UiAnchor.BottomRight, -12, -12, 100, LineHeight), "Send", HudStyle.Gold,
             typed.SendMesssage, 26, HudStyle.Outline);
 
-        MuteButtons(world, box.Owner, settings, badges, localSeat);
+        Switches(world, box.Owner, canned, settings, plays);
 
         var lines = UiFactory.Panel(world, box.Owner, "CannedMessages",
             UiPlace.At(UiAnchor.Left, -CannedWidth - 12, 0, CannedWidth, CannedMessages.All.Count * (LineHeight + 8) + 8), HudStyle.Backing, 16);
@@ -84,19 +85,16 @@ public static class ChatPanelBuilder
         return typed;
     }
 
-    // Below a top badge and above a bottom one, shifted towards the middle past the rolled value beside the badge, so
-    // it meets neither the turn text, the key hint nor the window's edge.
+    // A bubble by its badge; the bubble keeps to the badge's inner side wherever the badge stands.
     private static SeatBubble Bubble(World world, SceneObject badge, int seat)
     {
-        var corner = badge.GetComponent<UiRect>()?.Anchor;
-        var top = corner is UiAnchor.TopLeft or UiAnchor.Top or UiAnchor.TopRight;
-        var right = corner is UiAnchor.TopRight or UiAnchor.Right or UiAnchor.BottomRight;
-        var inward = (BubbleWidth - HudBadges.Width) / 2 + 110;
-        var backing = UiFactory.Panel(world, badge, "ChatBubble_" + seat,
-            UiPlace.At(top ? UiAnchor.Bottom : UiAnchor.Top, right ? -inward : inward, top ? BubbleHeight + 8 : -BubbleHeight - 8, BubbleWidth, BubbleHeight),
-            Rgba.White, BubbleHeight / 2);
+        var backing = UiFactory.Panel(world, badge, "ChatBubble_" + seat, UiPlace.Centred(ChatBubbleSide.Width, ChatBubbleSide.Height), Rgba.White,
+            ChatBubbleSide.Height / 2);
         backing.BorderColor = HudStyle.Gold;
         backing.BorderWidth = 3;
+        var side = backing.Owner.AddComponent<ChatBubbleSide>();
+        side.badgeWidth = HudBadges.Width;
+        side.Follow();
         var text = UiFactory.Label(world, backing.Owner, "Text", UiPlace.Fill(8), "", 24, HudStyle.Outline);
         return new SeatBubble(backing.Owner, text);
     }
@@ -114,24 +112,22 @@ public static class ChatPanelBuilder
         return bubble.Owner;
     }
 
-    private static void MuteButtons(World world, SceneObject box, ChatSettings settings, ISeatBadges badges, int localSeat)
+    // The chat switch top left and, below it, a mute button for each other seat that plays, in its seat's colour.
+    private static void Switches(World world, SceneObject box, Chat canned, ChatSettings settings, Func<int, bool> plays)
     {
-        var x = 12f;
+        var switches = box.AddComponent<ChatSwitches>();
+        switches.chat = canned;
+        switches.settings = settings;
+        switches.plays = plays;
+        switches.onOff = UiFactory.Button(world, box, "ChatSwitch", UiPlace.At(UiAnchor.TopLeft, 12, 12, 130, LineHeight),
+            ChatSwitches.SwitchCaption(settings.IsOn), HudStyle.Soft, switches.ToggleChat, 24, HudStyle.Outline);
+        var row = UiFactory.Node(world, box, "MuteRow", UiPlace.At(UiAnchor.TopLeft, 12, 12 + LineHeight + 8, BoxWidth - 24, MuteHeight));
         for (var seat = 0; seat < 4; seat++)
         {
-            if (seat == localSeat || badges.BadgeOf(seat) is null) continue;
             var muted = seat;
-            Button? button = null;
-            button = UiFactory.Button(world, box, "Mute_" + seat, UiPlace.At(UiAnchor.TopLeft, x, 12, 96, LineHeight), MuteCaption(seat, false),
-                HudStyle.Soft, () =>
-                {
-                    if (settings.IsMuted(muted)) settings.Unmute(muted);
-                    else settings.Mute(muted);
-                    button!.Caption!.Text = MuteCaption(muted, settings.IsMuted(muted));
-                }, 22, HudStyle.Outline);
-            x += 102;
+            switches.mutes[seat] = UiFactory.Button(world, row, "Mute_" + ChatSwitches.SeatNames[seat], UiPlace.At(UiAnchor.TopLeft, 0, 0, ChatSwitches.MuteWidth, MuteHeight),
+                ChatSwitches.MuteCaption(seat, false), Palette.Of(ChatSwitches.SeatNames[seat]).Shade(1.45f), () => switches.ToggleMute(muted), 20, HudStyle.Outline);
+            switches.mutes[seat]!.Owner.SetActive(false);
         }
     }
-
-    private static string MuteCaption(int seat, bool muted) => muted ? $"Muted {seat + 1}" : $"Mute {seat + 1}";
 }

@@ -8,7 +8,7 @@ namespace Ludo.Game.Scenes;
 
 /// <summary>Builds the online match scene "Prototype_Local": the match board and HUD of the offline match, played by
 /// <see cref="GameFlowManager"/> through the <see cref="MatchMakingManger"/> kept alive from the menu, with the
-/// waiting panel, the local seat's colour, the clock and the give-up button.</summary>
+/// waiting panel, the local seat's colour, the clock, the give-up button, the seat avatars and the chat.</summary>
 public static class OnlineMatchSceneBuilder
 {
     /// <summary>Builds the scene.</summary>
@@ -27,6 +27,7 @@ public static class OnlineMatchSceneBuilder
             flow.dice_Script = content.Die.GetComponent<Dice_Script>();
             var hud = HudBuilder.Build(world);
             var online = OnlineHudBuilder.Build(world, hud);
+            OnlineSeatsBuilder.Build(world, hud, backend);
             board.hUD = hud.Root.Owner;
             board.winPanel = hud.WinPanel;
             board.winName = hud.WinName;

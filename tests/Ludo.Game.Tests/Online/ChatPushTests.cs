@@ -1,4 +1,5 @@
 using Ludo.Engine.Ui;
+using Ludo.Game.Online;
 
 namespace Ludo.Game.Tests.Online;
 
@@ -57,7 +58,7 @@ public sealed class ChatPushTests
         var rig = ChatRig.Unconnected();
         rig.Receive("""{"pid":3,"msgid":"hi","displayName":"dan"}""");
 
-        rig.Seat.World.Advance(Ludo.Game.Online.Chat.BubbleSeconds - 0.1);
+        rig.Seat.World.Advance(Chat.BubbleSeconds - 0.1);
         Assert.Equal("Hello!", rig.Canned.ShownFor(3));
         rig.Seat.World.Advance(0.2);
         Assert.Null(rig.Canned.ShownFor(3));
@@ -77,24 +78,35 @@ public sealed class ChatPushTests
     }
 
     [Fact]
-    public void TheChatButtonOpensAndClosesTheBoxAndAMuteButtonTogglesItsSeat()
+    public void TheChatButtonOpensAndClosesTheBoxAndNoSeatCanBeMutedBeforeThePlayersAreKnown()
     {
         var rig = ChatRig.Unconnected();
         Assert.False(rig.Typed.chatpanel!.ActiveSelf);
         rig.Tap("ChatButton");
         Assert.True(rig.Typed.chatpanel.ActiveSelf);
+        Assert.NotNull(rig.Seat.World.Find("ChatSwitch"));
 
-        rig.Tap("Mute_1");
-        rig.Receive("""{"pid":1,"msgid":"gg","displayName":"bob"}""");
-        Assert.Empty(rig.Bubbles);
-        Assert.Equal("Muted 2", rig.Seat.World.Find("Mute_1")!.GetComponent<Ludo.Engine.Ui.Button>()!.Caption!.Text);
-
-        rig.Tap("Mute_1");
-        rig.Receive("""{"pid":1,"msgid":"gg","displayName":"bob"}""");
-        Assert.Single(rig.Bubbles);
-        Assert.Null(rig.Seat.World.Find("Mute_0"));
+        Assert.All(ChatSwitches.SeatNames, name => Assert.Null(rig.Seat.World.Find("Mute_" + name)));
 
         rig.Tap("ChatButton");
         Assert.False(rig.Typed.chatpanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheChatSwitchTurnsChatOffAndHidesTheBubbleStandingNow()
+    {
+        var rig = ChatRig.Unconnected();
+        rig.Receive("""{"pid":3,"msgid":"hi","displayName":"dan"}""");
+        rig.Tap("ChatButton");
+
+        rig.Tap("ChatSwitch");
+        rig.Receive("""{"pid":2,"msgid":"gg","displayName":"eve"}""");
+
+        Assert.Empty(rig.SeatsWithBubble);
+        Assert.Single(rig.Bubbles);
+        Assert.Equal(ChatSwitches.SwitchCaption(false), rig.Seat.World.Find("ChatSwitch")!.GetComponent<Button>()!.Caption!.Text);
+        rig.Tap("ChatSwitch");
+        rig.Receive("""{"pid":2,"msgid":"gg","displayName":"eve"}""");
+        Assert.Equal([2], rig.SeatsWithBubble);
     }
 }

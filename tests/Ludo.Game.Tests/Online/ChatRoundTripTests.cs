@@ -16,7 +16,7 @@ public sealed class ChatRoundTripTests
     {
         await using var server = await TestServer.StartAsync();
         using var pair = await MatchedPair.StartAsync(server);
-        var (first, second) = ChatRig.Both(pair);
+        var (first, second) = ChatRig.Both(pair, server);
 
         first.SendCanned("gl");
         Assert.False(first.Canned.messagePanal!.ActiveSelf, "the canned panel closes after a send");
@@ -41,7 +41,7 @@ public sealed class ChatRoundTripTests
     {
         await using var server = await TestServer.StartAsync();
         using var pair = await MatchedPair.StartAsync(server);
-        var (first, second) = ChatRig.Both(pair);
+        var (first, second) = ChatRig.Both(pair, server);
 
         second.TypeAndSend("  <b>well played</b> http://x.example  ");
         Assert.Equal("", second.Typed.inputField!.Text);
@@ -62,7 +62,7 @@ public sealed class ChatRoundTripTests
     {
         await using var server = await TestServer.StartAsync();
         using var pair = await MatchedPair.StartAsync(server);
-        var (first, second) = ChatRig.Both(pair);
+        var (first, second) = ChatRig.Both(pair, server);
 
         first.TypeAndSend(typed);
         LoopPump.For(pair.Worlds, TimeSpan.FromMilliseconds(400));
@@ -79,7 +79,7 @@ public sealed class ChatRoundTripTests
     {
         await using var server = await TestServer.StartAsync();
         using var pair = await MatchedPair.StartAsync(server);
-        var (first, second) = ChatRig.Both(pair);
+        var (first, second) = ChatRig.Both(pair, server);
         first.Typed.inputField!.Text = line;
         var shownWhileTyping = first.Typed.inputField.DisplayedText;
 
@@ -98,7 +98,7 @@ public sealed class ChatRoundTripTests
     {
         await using var server = await TestServer.StartAsync();
         using var pair = await MatchedPair.StartAsync(server);
-        var (first, second) = ChatRig.Both(pair);
+        var (first, second) = ChatRig.Both(pair, server);
         var typed = new string('a', 199) + "😀" + new string('b', 100);
 
         first.Typed.inputField!.CharacterLimit = 0;
@@ -114,8 +114,9 @@ public sealed class ChatRoundTripTests
     {
         await using var server = await TestServer.StartAsync();
         using var pair = await MatchedPair.StartAsync(server);
-        var (first, second) = ChatRig.Both(pair);
-        second.Settings.IsOn = false;
+        var (first, second) = ChatRig.Both(pair, server);
+        second.OpenBox();
+        second.Tap("ChatSwitch");
 
         first.TypeAndSend("hello there");
         second.TypeAndSend("not sent");
@@ -135,13 +136,18 @@ public sealed class ChatRoundTripTests
     {
         await using var server = await TestServer.StartAsync();
         using var pair = await MatchedPair.StartAsync(server);
-        var (first, second) = ChatRig.Both(pair);
+        var (first, second) = ChatRig.Both(pair, server);
         first.TypeAndSend("first line");
         LoopPump.Until(pair.Worlds, () => second.Bubbles.Length == 1, "the first line reaches the other client");
         var sendersSeat = Assert.Single(second.SeatsWithBubble);
 
-        LoopPump.Until(pair.Worlds, () => second.SeatsWithBubble.Length == 0, "the first bubble goes");
-        second.Settings.Mute(sendersSeat);
+        Assert.Equal(first.LocalSeat, sendersSeat);
+        second.OpenBox();
+        LoopPump.Until(pair.Worlds, () => second.Seat.World.Find("Mute_" + ChatSwitches.SeatNames[sendersSeat]) is not null, "the other seat's mute button shows");
+        Assert.Null(second.Seat.World.Find("Mute_" + ChatSwitches.SeatNames[second.LocalSeat]));
+        second.Tap("Mute_" + ChatSwitches.SeatNames[sendersSeat]);
+        Assert.Empty(second.SeatsWithBubble);
+        Assert.True(second.Settings.IsMuted(sendersSeat));
         first.TypeAndSend("second line");
         LoopPump.Until(pair.Worlds, () => first.Bubbles.Length == 2, "the muted line reaches its sender");
         second.TypeAndSend("own line");
