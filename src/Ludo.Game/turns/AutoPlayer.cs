@@ -35,7 +35,9 @@ public sealed class AutoPlayer : Behaviour
 
     protected override void OnFrame()
     {
-        _seat = AutoPlayerSeat.Find(World, _seat);
+        var found = AutoPlayerSeat.Find(World, _seat);
+        if (found == null && _seat != null) _report.Left(World);
+        _seat = found;
         if (_seat?.Controller.Match is not { } match)
         {
             _actAt = double.MaxValue;

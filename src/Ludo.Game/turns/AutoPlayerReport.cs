@@ -42,6 +42,16 @@ public sealed class AutoPlayerReport
         }
     }
 
+    /// <summary>Says so when the match went away (given up, or left through the menu) before anyone won.</summary>
+    public void Left(World world)
+    {
+        if (_seat is not { } seat) return;
+        seat.Controller.MatchEventRaised -= _listener;
+        _seat = null;
+        if (_toldEnd || seat.Colour is not { } mine) return;
+        world.Log.Info($"Autoplay: the match was left at turn {_turn} before its end; this window's {mine} lost");
+    }
+
     private void TellWin(World world, AutoPlayerSeat seat, MatchEvent happened)
     {
         if (happened.Kind != MatchEventKind.Won || _toldEnd) return;

@@ -81,6 +81,20 @@ public class AutoPlayerTests
     }
 
     [Fact]
+    public void AMatchLeftBeforeItsEndIsToldAsALossOnce()
+    {
+        var (match, _) = Seat(2, "Green");
+        Assert.True(match.RunUntil(() => match.Flow.Match!.TurnNumber == 2, 30));
+
+        match.World.LoadScene("Menu");
+        match.Run(1);
+
+        Assert.True(match.InMenu);
+        Assert.Equal(["Autoplay: the match was left at turn 2 before its end; this window's Green lost"],
+            match.Log.Texts.Where(t => t.StartsWith("Autoplay: the match", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void WithNoPersonSeatItNeverTaps()
     {
         var (match, player) = Seat(2, "");
