@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ludo.Game.Online;
 using Ludo.Game.Scenes;
 using Ludo.Game.Turns;
 
@@ -33,6 +34,8 @@ public sealed record HostOptions
                                taps on the die, a random movable goti and its step buttons, after a short think
           --quick-match KIND   once signed in, ask for an online match of KIND (1v1match or 4match), as the
                                menu's match buttons do; not with --offline or --seats
+          --say ID             in the first online match, say the canned chat line ID (hi, gl, nice, oops, hurry,
+                               gg) by taps on the chat buttons; not with --offline or --seats
           --help               print this text
         """;
 
@@ -75,6 +78,9 @@ public sealed record HostOptions
 
     /// <summary>The kind of online match asked for once signed in (--quick-match), or null.</summary>
     public string? QuickMatch { get; init; }
+
+    /// <summary>The canned chat line said in the first online match (--say), or null.</summary>
+    public string? Say { get; init; }
 
     /// <summary>True when this session has no server to play online with: --offline, or a screenshot or bench run
     /// with no --server (those must not pay for starting one).</summary>
@@ -121,6 +127,11 @@ public sealed record HostOptions
             switch (name)
             {
                 case "--scene": options = options with { Scene = value }; break;
+                case "--say":
+                    if (!CannedMessages.IsCanned(value))
+                        return ParsedOptions.Fail($"--say takes a canned line ({string.Join(", ", CannedMessages.All.Select(line => line.Id))}), not '{value}'.");
+                    options = options with { Say = value };
+                    break;
                 case "--quick-match":
                     if (!AutoPlayerMatchRequest.IsKnownKind(value)) return ParsedOptions.Fail($"--quick-match takes 1v1match or 4match, not '{value}'.");
                     options = options with { QuickMatch = value };
@@ -180,6 +191,8 @@ public sealed record HostOptions
         if (options.Offline && options.ServerUrl != null) return ParsedOptions.Fail("--server and --offline cannot be combined.");
         if (options.QuickMatch != null && (options.Offline || options.Seats != null))
             return ParsedOptions.Fail("--quick-match asks the server for a match and cannot be combined with --offline or --seats.");
+        if (options.Say != null && (options.Offline || options.Seats != null))
+            return ParsedOptions.Fail("--say speaks in an online match and cannot be combined with --offline or --seats.");
         if (options.BenchBaseline && options.BenchFrames == null) return ParsedOptions.Fail("--bench-baseline needs --bench-frames N.");
         return new ParsedOptions(options, null);
     }
@@ -187,7 +200,7 @@ public sealed record HostOptions
     // A flag given where a value belongs is a forgotten value, not a value that looks like a flag.
     private static readonly string[] FlagOptions = ["--bench-baseline", "--offline", "--autoplay"];
 
-    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--bench-frames", "--window", "--server", "--quick-match"];
+    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--bench-frames", "--window", "--server", "--quick-match", "--say"];
 
     private static bool TryWindowSize(string text, out int width, out int height)
     {
