@@ -3,7 +3,7 @@ using Ludo.Desktop.Tests.Running;
 
 namespace Ludo.Desktop.Tests.Online;
 
-/// <summary>The options an unattended window is started with (--autoplay, --quick-match), read from the command line
+/// <summary>The options an unattended window is started with (--autoplay, --quick-match, --say), read from the command line
 /// and, for --autoplay, at work in a real window whose host feeds the real mouse beside the auto player's taps.</summary>
 public sealed class TwoWindowOptionTests : IDisposable
 {
@@ -14,12 +14,14 @@ public sealed class TwoWindowOptionTests : IDisposable
     [InlineData(new[] { "--quick-match", "1v1match" }, false, "1v1match")]
     [InlineData(new[] { "--autoplay", "--quick-match", "4match", "--server", "http://127.0.0.1:5080" }, true, "4match")]
     [InlineData(new[] { "--seats", "2", "--autoplay" }, true, null)]
-    public void TheUnattendedOptionsAreRead(string[] args, bool autoPlay, string? quickMatch)
+    [InlineData(new[] { "--say", "gl" }, false, null, "gl")]
+    [InlineData(new[] { "--autoplay", "--say", "gg", "--quick-match", "1v1match" }, true, "1v1match", "gg")]
+    public void TheUnattendedOptionsAreRead(string[] args, bool autoPlay, string? quickMatch, string? say = null)
     {
         var parsed = HostOptions.Parse(args);
 
         Assert.Null(parsed.Error);
-        Assert.Equal((autoPlay, quickMatch), (parsed.Options.AutoPlay, parsed.Options.QuickMatch));
+        Assert.Equal((autoPlay, quickMatch, say), (parsed.Options.AutoPlay, parsed.Options.QuickMatch, parsed.Options.Say));
     }
 
     [Theory]
@@ -29,14 +31,17 @@ public sealed class TwoWindowOptionTests : IDisposable
     [InlineData("--quick-match asks the server for a match and cannot be combined with --offline or --seats", "--quick-match", "1v1match", "--offline")]
     [InlineData("--quick-match asks the server for a match and cannot be combined with --offline or --seats", "--seats", "2", "--quick-match", "4match")]
     [InlineData("Unknown option '--autoplay=yes'", "--autoplay=yes")]
+    [InlineData("--say takes a canned line (hi, gl, nice, oops, hurry, gg), not 'Hello!'", "--say", "Hello!")]
+    [InlineData("--say speaks in an online match and cannot be combined with --offline or --seats", "--say", "hi", "--seats", "3")]
     public void BadUnattendedOptionsAreRefusedWithAReason(string reason, params string[] args)
         => Assert.Contains(reason, HostOptions.Parse(args).Error);
 
     [Fact]
-    public void TheHelpNamesBothOptions()
+    public void TheHelpNamesEachOption()
     {
         Assert.Contains("--autoplay", HostOptions.Usage);
         Assert.Contains("--quick-match KIND", HostOptions.Usage);
+        Assert.Contains("--say ID", HostOptions.Usage);
     }
 
     // The host copies the real (idle) mouse into the input state before every frame; the auto player's taps are fed
