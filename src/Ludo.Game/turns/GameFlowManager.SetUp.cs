@@ -10,6 +10,7 @@ public sealed partial class GameFlowManager
     protected override void OnCreate()
     {
         gameManager = Owner.GetComponent<GameManager>();
+        pace = PacePreference.Read(World.Prefs, Log);
         matchMaker = World.Find(MatchMakingManger.ObjectName)?.GetComponent<MatchMakingManger>();
         if (matchMaker == null) return;
         matchMaker.flowManager = this;
@@ -19,6 +20,7 @@ public sealed partial class GameFlowManager
     protected override void OnStart()
     {
         if (matchMaker == null) Log.Error("No MatchMakingManger came from the menu: this online match cannot start");
+        ApplyPace();
         matchMaker?.myColor();
         InitializePlayers(PlayersCount);
         matchMaker?.bid();

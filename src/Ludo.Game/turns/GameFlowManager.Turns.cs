@@ -6,12 +6,6 @@ namespace Ludo.Game.Turns;
 
 public sealed partial class GameFlowManager
 {
-    /// <summary>The die's passes for a roll.</summary>
-    public const int RollPasses = 30;
-
-    /// <summary>Seconds from the start of a roll to the moment its value is taken.</summary>
-    public const double RollSeconds = 1;
-
     // The turn number whose start this device has shown (its text, its timer ring, its clock).
     private int _shownTurn;
 
@@ -37,16 +31,16 @@ public sealed partial class GameFlowManager
         diceMode = ActsNow(MatchPhase.AwaitingRoll);
     }
 
-    /// <summary>Plays a pushed roll of the seat on turn: the die shows <paramref name="result"/>, and one second after
-    /// it starts the value goes to the match: a six rolls again, a usable value opens the choice, and otherwise the
-    /// turn is over (it passes when the server says so).</summary>
+    /// <summary>Plays a pushed roll of the seat on turn: the die shows <paramref name="result"/>, and a second after it
+    /// starts (<see cref="RollSeconds"/>) the value goes to the match: a six rolls again, a usable value opens the
+    /// choice, and otherwise the turn is over (it passes when the server says so).</summary>
     public IEnumerator diceStopped(int result)
     {
         if (forceDice) result = overrideDice;
         if (dice_Script is { } die)
         {
             yield return Wait.Until(() => !die.isRolling);
-            StartRoutine(die.RollDice(RollPasses, result));
+            StartRoutine(die.RollDice(Timings.RollPasses, result));
         }
         yield return Wait.ForSeconds(RollSeconds);
         diceResult = result;

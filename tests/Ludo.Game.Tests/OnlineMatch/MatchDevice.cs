@@ -72,6 +72,9 @@ internal sealed class MatchDevice : IDisposable
 
     public string? Winner => Board?.WinnerColor;
 
+    /// <summary>The error lines this device logged (an out-of-step board, a refused pushed move), in order.</summary>
+    public IReadOnlyList<string> Errors => [.. Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text)];
+
     /// <summary>New accounts on the stand-in, one per name made from <paramref name="prefix"/>: their names and tokens.
     /// Made before any world, since a world is bound to the thread it was made on and an await may change threads.</summary>
     public static async Task<IReadOnlyList<(string Name, string Token)>> AccountsAsync(TestServer server, string prefix, int count)
@@ -89,6 +92,8 @@ internal sealed class MatchDevice : IDisposable
     public static MatchDevice SignIn(TestServer server, string name, string token, int seed)
     {
         var world = new World(GameScenes.CreateCatalog(), new SeededRandom(seed));
+        // The quick die and walks: the turn cycle is the server's at any pace, and the matches take fewer frames.
+        PacePreference.Write(world.Prefs, MatchPace.Fast);
         var log = new MemoryLogSink();
         world.Log.AddSink(log);
         var client = new BackendClient(world);

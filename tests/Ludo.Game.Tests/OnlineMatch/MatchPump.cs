@@ -6,8 +6,8 @@ namespace Ludo.Game.Tests.OnlineMatch;
 /// time, since the server answers in real time on its own threads.</summary>
 internal static class MatchPump
 {
-    /// <summary>The frame the devices run: coarse, so a second of match time costs twenty frames.</summary>
-    public const float Frame = 1f / 20;
+    /// <summary>The frame the devices run: coarse, so a second of match time costs four frames.</summary>
+    public const float Frame = 1f / 4;
 
     /// <summary>Ticks one frame of every device until <paramref name="condition"/> holds; fails naming
     /// <paramref name="what"/> after <paramref name="patience"/> of wall time. <paramref name="each"/> runs after every frame.</summary>

@@ -23,6 +23,7 @@ public sealed class WholeOnlineMatchTests
 
         MatchPump.Until(devices, () => devices.All(d => d.Winner != null), "a seat wins on every device", TimeSpan.FromMinutes(4), () =>
         {
+            Assert.All(devices, d => Assert.Empty(d.Errors));
             if (!devices.All(d => d.Quiet)) return;
             var moves = devices[0].AfterMoves.Count;
             if (devices.Any(d => d.AfterMoves.Count != moves)) return;

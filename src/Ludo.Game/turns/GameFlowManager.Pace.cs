@@ -1,0 +1,27 @@
+namespace Ludo.Game.Turns;
+
+public sealed partial class GameFlowManager
+{
+    /// <summary>The pace this device shows the match at (the die and the walks only: the turn cycle is the server's);
+    /// read from the preferences on creation.</summary>
+    public MatchPace pace;
+
+    /// <summary>The timings of <see cref="pace"/>.</summary>
+    public PaceTimings Timings => PaceTimings.Of(pace);
+
+    /// <summary>Seconds from the start of a roll to the moment its value is taken: one, or less when the die lands
+    /// sooner at the Fast pace.</summary>
+    public double RollSeconds => Math.Min(1, Timings.RollPasses * Timings.PassSeconds + Timings.RestSeconds);
+
+    private void ApplyPace()
+    {
+        var timings = Timings;
+        if (dice_Script != null)
+        {
+            dice_Script.passSeconds = timings.PassSeconds;
+            dice_Script.hopSeconds = timings.HopSeconds;
+            dice_Script.restSeconds = timings.RestSeconds;
+        }
+        if (gameManager != null) gameManager.moveDuration = timings.StepSeconds;
+    }
+}
