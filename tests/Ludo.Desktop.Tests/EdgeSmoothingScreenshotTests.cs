@@ -8,10 +8,11 @@ namespace Ludo.Desktop.Tests;
 /// softens most such corners, MSAA's samples almost all of them.</summary>
 public sealed class EdgeSmoothingScreenshotTests : IDisposable
 {
-    // The start menu's board, right of its panel (settled there two seconds in; no HUD text): its stripes, tiles,
-    // goties and rim make hundreds of edges.
+    // The start menu's board, right of its panel and below the profile strip (settled there two seconds in; no HUD
+    // text): its stripes, tiles, goties and rim make hundreds of edges.
     private const int Left = 560;
     private const int Right = 1270;
+    private const int Top = 150;
 
     // Summed over red, green and blue: a step this large between neighbours is most of the way from one shape to another.
     private const int HardStep = 240;
@@ -34,7 +35,7 @@ public sealed class EdgeSmoothingScreenshotTests : IDisposable
     private static int StairCorners(PngImage image)
     {
         var corners = 0;
-        for (var y = 1; y < image.Height; y++)
+        for (var y = Top + 1; y < image.Height; y++)
         {
             for (var x = Left + 1; x < Right; x++)
             {

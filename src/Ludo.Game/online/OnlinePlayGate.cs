@@ -31,7 +31,8 @@ public sealed class OnlinePlayGate : Behaviour
     /// <summary>The line that says why online play is off; empty while it is on.</summary>
     public Label? reason;
 
-    /// <summary>The button that goes back to the sign-in scene; shown when signing in would turn online play on.</summary>
+    /// <summary>The button that goes back to the sign-in scene; shown in place of the reason when signing in would turn
+    /// online play on.</summary>
     public SceneObject? signInButton;
 
     /// <summary>The menu's profile, whose account opens online play.</summary>
@@ -59,8 +60,13 @@ public sealed class OnlinePlayGate : Behaviour
         if (why == _shown) return;
         _shown = why;
         foreach (var button in buttons) button.Interactable = why.Length == 0;
-        if (reason is not null) reason.Text = why;
-        signInButton?.SetActive(why == SignInFirst);
+        var offerSignIn = signInButton is not null && why == SignInFirst;
+        if (reason is not null)
+        {
+            reason.Text = why;
+            reason.Owner.SetActive(!offerSignIn);
+        }
+        signInButton?.SetActive(offerSignIn);
     }
 
     /// <summary>Why online play is off for a server in <paramref name="state"/>, a connection open or not and an

@@ -24,11 +24,6 @@ internal static class MenuOnlinePanelBuilder
         MenuCard.Heading(world, card, "OnlineHeading", Top, "Play online");
         var gate = card.AddComponent<OnlinePlayGate>();
         gate.userManager = user;
-        var signIn = UiFactory.Button(world, card, "SignInAgainButton", UiPlace.At(UiAnchor.Top, 168, Top - 2, 92, 34), "Sign in",
-            Palette.Blue, () => world.LoadScene(SignInSceneBuilder.SceneName), 20, cornerRadius: 17);
-        signIn.Caption!.Bold = true;
-        signIn.Owner.SetActive(false);
-        gate.signInButton = signIn.Owner;
 
         var stepper = UiFactory.Node(world, card, "StakeStepper", UiPlace.At(UiAnchor.Top, 0, Top + 38, 400, 60));
         var down = StepButton(world, stepper, "StakeDown", UiAnchor.Left, "–", () => matchMaker.bidCounter(false));
@@ -47,6 +42,12 @@ internal static class MenuOnlinePanelBuilder
         gate.buttons.AddRange([down, up, one, four]);
         gate.reason = HudStyle.Readable(UiFactory.Label(world, card, "OnlineReason", UiPlace.At(UiAnchor.Top, 0, Top + 184, 420, 30), "", 20,
             Palette.Yellow), bold: false);
+        // In the reason's place when signing in is what online play waits for.
+        var signIn = UiFactory.Button(world, card, "SignInAgainButton", UiPlace.At(UiAnchor.Top, 0, Top + 182, 300, 36), OnlinePlayGate.SignInFirst,
+            Palette.Blue, () => world.LoadScene(SignInSceneBuilder.SceneName), 21, cornerRadius: 18);
+        signIn.Caption!.Bold = true;
+        signIn.Owner.SetActive(false);
+        gate.signInButton = signIn.Owner;
         return matchMaker;
     }
 

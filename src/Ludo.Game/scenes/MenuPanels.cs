@@ -14,14 +14,16 @@ internal static class MenuPanels
     public static readonly string[] QualityNames = ["Low", "Medium", "High"];
 
     /// <summary>The "Loading" panel, with its two parts: the wait for a match (the clock and Cancel) and the progress of
-    /// a scene load; <paramref name="control"/> shows the right one and is given the parts here.</summary>
-    public static SceneObject Loading(World world, SceneObject canvas, LoadingPanel control)
+    /// a scene load; <paramref name="control"/> shows the right one and is given the parts here. Returns the panel and
+    /// the wait clock's label, which the match maker fills.</summary>
+    public static (SceneObject Panel, Label WaitClock) Loading(World world, SceneObject canvas, LoadingPanel control)
     {
         var loading = UiFactory.Panel(world, canvas, SceneNames.LoadingPanel, UiPlace.Fill(), HudStyle.Outline.WithAlpha(235), blocksPointer: true).Owner;
         control.loading = LoadParts(world, loading, control);
-        control.waiting = WaitParts(world, loading, control);
+        var (waiting, clock) = WaitParts(world, loading, control);
+        control.waiting = waiting;
         loading.SetActive(false);
-        return loading;
+        return (loading, clock);
     }
 
     private static SceneObject LoadParts(World world, SceneObject loading, LoadingPanel control)
@@ -40,7 +42,7 @@ internal static class MenuPanels
         return parts;
     }
 
-    private static SceneObject WaitParts(World world, SceneObject loading, LoadingPanel control)
+    private static (SceneObject Parts, Label Clock) WaitParts(World world, SceneObject loading, LoadingPanel control)
     {
         var card = UiFactory.Panel(world, loading, "WaitParts", UiPlace.Centred(540, 460), HudStyle.Backing.WithAlpha(245), 32, blocksPointer: true);
         card.BorderColor = HudStyle.Gold.WithAlpha(200);
@@ -53,10 +55,10 @@ internal static class MenuPanels
         UiFactory.Image(world, c, "WaitRing", UiPlace.At(UiAnchor.Top, 0, RingTop, 210, 210), "timer-ring", HudStyle.Soft.WithAlpha(40));
         UiFactory.Image(world, c, "WaitSpinner", UiPlace.At(UiAnchor.Top, 0, RingTop, 210, 210), "timer-ring", HudStyle.Gold.WithAlpha(200))
             .Owner.AddComponent<LoadingSpinner>();
-        control.waitText = HudStyle.Readable(UiFactory.Label(world, c, "WaitClock", UiPlace.At(UiAnchor.Top, 0, RingTop + 69, 180, 72), "00:00", 52, HudStyle.Gold));
+        var clock = HudStyle.Readable(UiFactory.Label(world, c, "WaitClock", UiPlace.At(UiAnchor.Top, 0, RingTop + 69, 180, 72), "00:00", 52, HudStyle.Gold));
         UiFactory.Button(world, c, "CancelMatchButton", UiPlace.At(UiAnchor.Bottom, 0, -32, 220, 64), "Cancel", Palette.Red.Shade(0.85f), control.Cancel, 30,
             cornerRadius: 32).Caption!.Bold = true;
-        return c;
+        return (c, clock);
     }
 
     public static SceneObject Quality(World world, SceneObject canvas, Button soundButton, TempAnimation starter)

@@ -47,8 +47,8 @@ public static class MenuSceneBuilder
         control.matchMaker = matchMaker;
         control.manager = manager;
         control.mainPanel = MainPanel;
-        var loading = MenuPanels.Loading(world, canvas, control);
-        matchMaker.waitText = control.waitText;
+        var (loading, clock) = MenuPanels.Loading(world, canvas, control);
+        matchMaker.waitText = clock;
         manager.m_Menus = [main, loading];
         starter.Quality = MenuPanels.Quality(world, canvas, mute, starter);
         world.CreateObject("BackKey").AddComponent<backButton>();
@@ -73,7 +73,7 @@ public static class MenuSceneBuilder
 
     private static (Button Mute, Button Who) BuildOfflineSection(World world, SceneObject c, TempAnimation starter)
     {
-        const float Top = MenuOnlinePanelBuilder.Top + 236;
+        const float Top = MenuOnlinePanelBuilder.Top + 246;
         UiFactory.Image(world, c, "SectionRule", UiPlace.At(UiAnchor.Top, 0, Top - 12, 380, 2), null, HudStyle.Soft.WithAlpha(50));
         MenuCard.Heading(world, c, "OfflineHeading", Top, "Play offline");
         (int Seats, Rgba Colour)[] starts = [(2, Palette.Blue), (3, Palette.Green), (4, Palette.Red)];

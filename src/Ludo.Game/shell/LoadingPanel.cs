@@ -7,8 +7,8 @@ using Ludo.Protocol;
 namespace Ludo.Game.Shell;
 
 /// <summary>The menu's "Loading" panel. While a scene loads it shows the load's progress; while the match maker looks
-/// for a match it shows the wait (its clock and a cancel); the cancel leaves matchmaking and goes back to the main panel.
-/// It lives beside the panel, not on it, so it keeps the parts right while the panel is hidden.</summary>
+/// for a match it shows the wait (its clock and a cancel, also on the back key); the cancel leaves matchmaking and goes
+/// back to the main panel. It lives beside the panel, not on it, so it keeps the parts right while the panel is hidden.</summary>
 public sealed class LoadingPanel : Behaviour
 {
     /// <summary>The menu's match maker, whose wait this panel shows.</summary>
@@ -25,9 +25,6 @@ public sealed class LoadingPanel : Behaviour
 
     /// <summary>The part shown while a scene loads.</summary>
     public SceneObject? loading;
-
-    /// <summary>The wait clock's label, which the match maker fills.</summary>
-    public Label? waitText;
 
     /// <summary>Names the match looked for and its stake.</summary>
     public Label? matchLine;
@@ -46,6 +43,8 @@ public sealed class LoadingPanel : Behaviour
     {
         var wait = ShowsWait;
         waiting?.SetActive(wait);
+        // On the modal stack the wait takes the back key, which cancels it rather than ending the game.
+        if (wait && waiting is not null && !World.Ui().Modals.IsOpen(waiting)) World.Ui().Modals.Open(waiting, Cancel);
         loading?.SetActive(!wait);
         if (wait && matchLine is not null) matchLine.Text = MatchLine(matchMaker!.MatchShortCode, matchMaker.bidAmout);
         var progress = World.BackgroundLoad?.Progress ?? 0f;

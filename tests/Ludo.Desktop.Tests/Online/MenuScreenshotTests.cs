@@ -19,7 +19,8 @@ using Ludo.Server.Tests.Support;
 namespace Ludo.Desktop.Tests.Online;
 
 /// <summary>The window's first scene and the signed-in menu, photographed in a real window: the sign-in screen, the
-/// menu's online panel against the real server on loopback, and the wait for a match after a real click.</summary>
+/// menu's online panel against the real server on loopback, the wait for a match after a real click, and two windows
+/// that ask for a match and meet in it.</summary>
 public sealed class MenuScreenshotTests : IDisposable
 {
     private static readonly Rgba Gold = Rgba.Hex("#FFD75E");
@@ -44,13 +45,16 @@ public sealed class MenuScreenshotTests : IDisposable
         await using var server = await TestServer.StartAsync();
         await KeepSignInAsync(server, "quinn1");
 
-        var (image, log) = Photograph(["--server", server.BaseAddress.ToString(), "--after", "6"]);
+        var (image, log) = Photograph(["--server", server.BaseAddress.ToString(), "--after", "8"]);
 
         Assert.Contains("UserManager: account details received.", log);
         var places = Places(world => world.LoadScene(SceneNames.Menu));
         // Off, the gold buttons are tinted grey; on, they show their own gold.
         AssertMostlyShadeOf(image, places(MatchShortCodes.OneVsOne), Gold, "the 1 vs 1 button, switched on");
         AssertMostlyShadeOf(image, places(MatchShortCodes.Four), Gold, "the 4 players button, switched on");
+        var title = places("Title");
+        var titleGold = ShadeMatch.CountShadesOf(image, Gold, (int)title.X, (int)title.Y, (int)title.Width, (int)title.Height);
+        Assert.True(titleGold > 3000, $"Only {titleGold} gold pixels in the menu's title.");
         var picture = places("ProfilePicture");
         var colours = DistinctColours(image, picture);
         Assert.True(colours > 40, $"The profile picture shows {colours} colours: the placeholder, not the account's picture.");
@@ -69,7 +73,7 @@ public sealed class MenuScreenshotTests : IDisposable
         using (var display = VirtualDisplay.Open("1280x720x24"))
         using (var mouse = new FakeClicks(display.Name))
         {
-            run = GameRun.Start(Args(file, "--server", server.BaseAddress.ToString(), "--after", "6"), display.Name, onLogLine: line =>
+            run = GameRun.Start(Args(file, "--server", server.BaseAddress.ToString(), "--after", "8"), display.Name, onLogLine: line =>
             {
                 if (!line.Contains("UserManager: account details received.") || Interlocked.Exchange(ref clicked, 1) == 1) return;
                 mouse.MoveTo((int)button.Centre.X, (int)button.Centre.Y);
@@ -92,7 +96,48 @@ public sealed class MenuScreenshotTests : IDisposable
         Assert.True(clock > 300, $"Only {clock} gold pixels where the wait clock stands.");
     }
 
+    [Fact]
+    public async Task TwoSignedInWindowsAskForOneVersusOneAndMeetInTheMatch()
+    {
+        await using var server = await TestServer.StartAsync();
+        var folders = new[] { Path.Combine(_folder.FullName, "first"), Path.Combine(_folder.FullName, "second") };
+        await KeepSignInAsync(server, "sam3", folders[0]);
+        await KeepSignInAsync(server, "tia4", folders[1]);
+        var button = Places(world => world.LoadScene(SceneNames.Menu))(MatchShortCodes.OneVsOne);
+
+        var runs = await Task.WhenAll(folders.Select(folder => Task.Run(() => ClickOneVersusOne(server, folder, button))));
+
+        var colours = runs.Select(run => run.Errors.Split('\n').FirstOrDefault(line => line.Contains("my player color is ")) ?? "").ToArray();
+        Assert.All(runs, run => Assert.True(run.ExitCode == 0, $"A window exited with {run.ExitCode}. Its log:\n{run.Errors}"));
+        Assert.True(colours.All(line => line.Length > 0), $"Both windows take a seat: {string.Join(" / ", colours)}");
+        Assert.Equal(["Blue", "Green"], colours.Select(line => line[(line.IndexOf("is ", StringComparison.Ordinal) + 3)..].Trim()).Order());
+        // The menu's gold title (thousands of gold pixels, as the signed-in menu's test finds) has gone: the window
+        // shows the match.
+        var title = Places(world => world.LoadScene(SceneNames.Menu))("Title");
+        foreach (var folder in folders)
+        {
+            var shot = PngImage.Decode(File.ReadAllBytes(Path.Combine(folder, "shot.png")));
+            var gold = ShadeMatch.CountShadesOf(shot, Gold, (int)title.X, (int)title.Y, (int)title.Width, (int)title.Height);
+            Assert.True(gold < 1500, $"{gold} gold pixels where the menu's title stands: the window still shows the menu.");
+            Assert.True(ShadeMatch.CountShadesOf(shot, Palette.Blue) > 5000 && ShadeMatch.CountShadesOf(shot, Palette.Green) > 5000, "the match board is in the window");
+        }
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
+
+    private static GameRun ClickOneVersusOne(TestServer server, string folder, PixelRect button)
+    {
+        var clicked = 0;
+        using var display = VirtualDisplay.Open("1280x720x24");
+        using var mouse = new FakeClicks(display.Name);
+        return GameRun.Start(["--screenshot", Path.Combine(folder, "shot.png"), "--quality", "1", "--data-dir", folder, "--server", server.BaseAddress.ToString(),
+            "--after", "16"], display.Name, onLogLine: line =>
+        {
+            if (!line.Contains("UserManager: account details received.") || Interlocked.Exchange(ref clicked, 1) == 1) return;
+            mouse.MoveTo((int)button.Centre.X, (int)button.Centre.Y);
+            mouse.Tap(1);
+        });
+    }
 
     private (PngImage Image, string Log) Photograph(string[] args)
     {
@@ -107,7 +152,10 @@ public sealed class MenuScreenshotTests : IDisposable
     private string[] Args(string file, params string[] args) => ["--screenshot", file, "--quality", "1", "--data-dir", _folder.FullName, .. args];
 
     // A kept token and "autoLogin" 1 in the data folder: the window signs in by itself, as at a player's second start.
-    private async Task KeepSignInAsync(TestServer server, string name)
+    // The sign-in takes a second or two; the photographs wait eight, for a machine that is busy.
+    private Task KeepSignInAsync(TestServer server, string name) => KeepSignInAsync(server, name, _folder.FullName);
+
+    private static async Task KeepSignInAsync(TestServer server, string name, string dataDir)
     {
         using var http = new HttpClient { BaseAddress = server.BaseAddress };
         using var response = await http.PostAsJsonAsync(HttpPaths.SocialAccounts.TrimStart('/'),
@@ -115,7 +163,7 @@ public sealed class MenuScreenshotTests : IDisposable
         Assert.True(response.IsSuccessStatusCode, $"account {name}: {(int)response.StatusCode}");
         using var body = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
         var token = body.RootElement.GetProperty(HttpFields.AccessToken).GetString()!;
-        var prefs = Prefs.LoadDefault(_folder.FullName, new World().Log);
+        var prefs = Prefs.LoadDefault(dataDir, new World().Log);
         prefs.SetInt(Login.AutoLoginKey, 1);
         var kept = SocialTokenFile.BesidePrefs(prefs.FilePath)!;
         Assert.True(kept.Write(new StoredSocialToken(token, DateTimeOffset.UtcNow.AddHours(1)), out var problem), problem);

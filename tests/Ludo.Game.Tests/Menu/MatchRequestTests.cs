@@ -1,3 +1,4 @@
+using Ludo.Engine.Input;
 using Ludo.Engine.Ui;
 using Ludo.Game.Online;
 using Ludo.Game.Scenes;
@@ -22,12 +23,13 @@ public sealed class MatchRequestTests
         Assert.Equal($"{coins}", menu.Text("Coins"));
 
         menu.Tap(MatchShortCodes.OneVsOne);
-        LoopPump.For([menu.World], TimeSpan.FromSeconds(0.3));
 
         Assert.Equal(sent, menu.MatchMaker.timeStarted);
         Assert.Equal(sent, menu.Shown("WaitParts"));
         Assert.Equal(!sent, menu.Shown(MenuSceneBuilder.MainPanel));
-        Assert.Equal(sent, menu.Log.Texts.Contains("Matchmaking request sent"));
+        if (sent) LoopPump.Until(menu.World, () => menu.Log.Texts.Contains("Matchmaking request sent"), "the server's answer to the request");
+        else LoopPump.For([menu.World], TimeSpan.FromSeconds(0.5));
+        Assert.Equal(sent, menu.Log.Texts.Any(line => line.StartsWith("Matchmaking", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -76,6 +78,23 @@ public sealed class MatchRequestTests
     }
 
     [Fact]
+    public async Task TheBackKeyCancelsTheWaitAndOnlyTheNextOneEndsTheGame()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var menu = await SignedInMenu.StartAsync(server, "pat7");
+        menu.Tap(MatchShortCodes.Four);
+        LoopPump.Until(menu.World, () => menu.Log.Texts.Contains("Matchmaking request sent"), "the request's reply");
+
+        PressBack(menu);
+        LoopPump.Until(menu.World, () => menu.Log.Texts.Contains("Matchmaking cancelled"), "the cancel's reply");
+
+        Assert.Equal((false, false), (menu.MatchMaker.timeStarted, menu.World.QuitRequested));
+        Assert.True(menu.Shown(MenuSceneBuilder.MainPanel), "the main panel is back");
+        PressBack(menu);
+        Assert.True(menu.World.QuitRequested);
+    }
+
+    [Fact]
     public async Task AMatchedPlayerSeesTheLoadsProgressAndThenTheMatchScene()
     {
         await using var server = await TestServer.StartAsync();
@@ -99,5 +118,13 @@ public sealed class MatchRequestTests
         Assert.Contains(seen, frame => frame.Fill > 0 && frame.Text != "0 %");
         Assert.NotNull(first.World.Find(SignedInMenu.MatchMarker));
         Assert.Single(first.World.FindComponents<MatchMakingManger>());
+    }
+
+    private static void PressBack(SignedInMenu menu)
+    {
+        menu.World.Input.SetKey(Key.Escape, true);
+        menu.World.Tick(1f / 60);
+        menu.World.Input.SetKey(Key.Escape, false);
+        menu.World.Tick(1f / 60);
     }
 }

@@ -36,8 +36,9 @@ public sealed class OnlinePlayGateTests
         var world = MenuWorld(serverKnown ? SignInRig.DeadServer() : null);
 
         Assert.All(OnlineButtons, name => Assert.False(world.Find(name)!.GetComponent<Button>()!.Interactable, $"{name} is off"));
-        Assert.Equal(reason, world.Find("OnlineReason")!.GetComponent<Label>()!.Text);
+        Assert.Equal(reason, world.AllObjects().First(o => o.Name == "OnlineReason").GetComponent<Label>()!.Text);
         Assert.Equal(serverKnown, world.Find("SignInAgainButton") is not null);
+        Assert.Equal(!serverKnown, world.Find("OnlineReason") is not null);
         Shell.UiTap.Tap(world, MatchShortCodes.OneVsOne);
         Assert.False(world.FindComponent<MatchMakingManger>()!.timeStarted);
         Assert.NotNull(world.Find(MenuSceneBuilder.MainPanel));
