@@ -4,7 +4,8 @@ using Ludo.Engine.Ui;
 namespace Ludo.Game.Online;
 
 /// <summary>The chat box's switches: chat on or off, and a mute button for every other seat that plays. The mute row
-/// shows only once the local seat and the seated players are known, packed from the left.</summary>
+/// shows only once the local seat and the seated players are known, packed from the left. While chat is off the typed
+/// line takes no text and says so.</summary>
 public sealed class ChatSwitches : Behaviour
 {
     /// <summary>The mute buttons' width on the reference canvas.</summary>
@@ -21,6 +22,9 @@ public sealed class ChatSwitches : Behaviour
 
     /// <summary>Turns chat on and off.</summary>
     public Button? onOff;
+
+    /// <summary>The typed line, closed while chat is off.</summary>
+    public TextField? field;
 
     /// <summary>One mute button per seat, in seat order (0 Blue, 1 Green, 2 Yellow, 3 Red).</summary>
     public Button?[] mutes = new Button?[4];
@@ -57,6 +61,9 @@ public sealed class ChatSwitches : Behaviour
     /// <summary>The caption of seat <paramref name="seat"/>'s mute button.</summary>
     public static string MuteCaption(int seat, bool muted) => (muted ? "Unmute " : "Mute ") + SeatNames[seat];
 
+    /// <summary>What the empty typed line says.</summary>
+    public static string FieldHint(bool on) => on ? "Say something…" : "Chat is off";
+
     /// <summary>The caption of the chat switch.</summary>
     public static string SwitchCaption(bool on) => on ? "Chat on" : "Chat off";
 
@@ -80,6 +87,13 @@ public sealed class ChatSwitches : Behaviour
     {
         if (settings is null) return;
         if (onOff?.Caption is { } caption) caption.Text = SwitchCaption(settings.IsOn);
+        if (field is not null)
+        {
+            field.Interactable = settings.IsOn;
+            field.Placeholder = FieldHint(settings.IsOn);
+            if (!settings.IsOn) field.Blur();
+        }
+
         for (var seat = 0; seat < 4; seat++)
             if (mutes[seat]?.Caption is { } label) label.Text = MuteCaption(seat, settings.IsMuted(seat));
     }

@@ -17,12 +17,22 @@ public sealed class AvatarManager : Behaviour
     /// <summary>The size the picture endpoint is asked for.</summary>
     public const int PictureSide = 210;
 
+    /// <summary>What the local seat's badge is called.</summary>
+    public const string LocalTitle = "YOU";
+
+    /// <summary>The most characters of a display name a badge shows; a longer one ends in an ellipsis.</summary>
+    public const int LongestTitle = 10;
+
     /// <summary>One image per seat in seat order: 0 Blue, 1 Green, 2 Yellow, 3 Red; filled by the scene.</summary>
     public Image?[] avatars = new Image?[4];
 
     /// <summary>The label each seat's avatar shows while it has no picture of its own (the seat's initial), in seat
     /// order; hidden once the avatar shows a picture or the placeholder.</summary>
     public Label?[] initials = new Label?[4];
+
+    /// <summary>The name on each seat's badge, in seat order: the opponents' display names and "YOU" on the local
+    /// seat, once the details arrive.</summary>
+    public Label?[] titles = new Label?[4];
 
     /// <summary>The local player's seat index, 0 to 3; written by the match start when the colour is known.</summary>
     public int myindex;
@@ -32,6 +42,10 @@ public sealed class AvatarManager : Behaviour
 
     /// <summary>Downloads and decodes the pictures; none shows every seat's placeholder.</summary>
     public PictureFetch? pictures;
+
+    // Drawn once: every seat without a picture shares its seat's placeholder, so the host keeps one texture for it.
+    private static readonly PixelPicture[] Placeholders =
+        [.. Enumerable.Range(1, 4).Select(code => SeatPicture.Placeholder(Palette.Of(ColourCodes.KeyOf(code)!)))];
 
     private readonly string[] _shownIds = ["", "", "", ""];
     private readonly int[] _requests = new int[4];
@@ -107,6 +121,7 @@ public sealed class AvatarManager : Behaviour
             if (slot == myindex) slot++;
             if (slot > 3) break;
             _opponentSeats[slot] = true;
+            if (titles[slot] is { } title) title.Text = TitleOf(opponent.displayName ?? "");
             getFBPicture(opponent.externalIds?.FB ?? "", slot);
             slot++;
         }
@@ -118,10 +133,22 @@ public sealed class AvatarManager : Behaviour
         if (reply.HasErrors) Log.Warning($"AvatarManager: account details failed: {reply.ErrorsJson}");
         else if (JsonRecords.TryRead<AccountDetailsText>(reply.JsonText, out var text, out var error)) socialId = text!.data?.externalIds?.FB ?? "";
         else Log.Warning($"AvatarManager: account details unread: {error}");
+        if (titles[myindex] is { } title) title.Text = LocalTitle;
         getFBPicture(socialId, myindex);
     }
 
-    private void ShowPlaceholder(int seat) => Show(seat, SeatPicture.Placeholder(Palette.Of(ColourCodes.KeyOf(seat + 1)!)), "");
+    /// <summary>A display name as a badge shows it: trimmed, and cut to <see cref="LongestTitle"/> characters with an
+    /// ellipsis, never between the two halves of a surrogate pair.</summary>
+    public static string TitleOf(string displayName)
+    {
+        ArgumentNullException.ThrowIfNull(displayName);
+        var name = displayName.Trim();
+        if (name.Length <= LongestTitle) return name;
+        var end = char.IsHighSurrogate(name[LongestTitle - 2]) ? LongestTitle - 2 : LongestTitle - 1;
+        return name[..end].TrimEnd() + "…";
+    }
+
+    private void ShowPlaceholder(int seat) => Show(seat, Placeholders[seat], "");
 
     private void Show(int seat, PixelPicture picture, string socialId)
     {

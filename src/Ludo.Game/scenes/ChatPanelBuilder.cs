@@ -13,9 +13,11 @@ namespace Ludo.Game.Scenes;
 public static class ChatPanelBuilder
 {
     private const float BoxWidth = 440;
-    private const float BoxHeight = 420;
-    private const float MuteHeight = 44;
-    private const float ListTop = 12 + LineHeight + 8 + MuteHeight + 12;
+    // Tall enough for the switches, a few bubbles and the typed line, short enough to pass between the bubbles of the
+    // right-hand badges above and below it.
+    private const float BoxHeight = 376;
+    private const float MuteHeight = 40;
+    private const float ListTop = 12 + LineHeight + 8 + MuteHeight + 10;
     private const float RowHeight = 76;
     private const float LineHeight = 56;
     private const float CannedWidth = 250;
@@ -59,13 +61,13 @@ public static class ChatPanelBuilder
         typed.Message = BubbleTemplate(world, box.Owner);
 
         var field = UiFactory.TextField(world, box.Owner, "ChatInput", UiPlace.At(UiAnchor.BottomLeft, 12, -12, BoxWidth - 24 - 112, LineHeight),
-            "Say something…", 26, ChatText.Longest);
+            ChatSwitches.FieldHint(settings.IsOn), 26, ChatText.Longest);
         field.OnSubmit += _ => typed.SendMesssage();
         typed.inputField = field;
         UiFactory.Button(world, box.Owner, "SendButton", UiPlace.At(UiAnchor.BottomRight, -12, -12, 100, LineHeight), "Send", HudStyle.Gold,
             typed.SendMesssage, 26, HudStyle.Outline);
 
-        Switches(world, box.Owner, canned, settings, plays);
+        Switches(world, box.Owner, canned, settings, plays).field = field;
 
         var lines = UiFactory.Panel(world, box.Owner, "CannedMessages",
             UiPlace.At(UiAnchor.Left, -CannedWidth - 12, 0, CannedWidth, CannedMessages.All.Count * (LineHeight + 8) + 8), HudStyle.Backing, 16);
@@ -85,13 +87,13 @@ public static class ChatPanelBuilder
         return typed;
     }
 
-    // A bubble by its badge; the bubble keeps to the badge's inner side wherever the badge stands.
+    // A bubble by its badge, edged in the seat's colour; it keeps to the badge's inner side wherever the badge stands.
     private static SeatBubble Bubble(World world, SceneObject badge, int seat)
     {
         var backing = UiFactory.Panel(world, badge, "ChatBubble_" + seat, UiPlace.Centred(ChatBubbleSide.Width, ChatBubbleSide.Height), Rgba.White,
             ChatBubbleSide.Height / 2);
-        backing.BorderColor = HudStyle.Gold;
-        backing.BorderWidth = 3;
+        backing.BorderColor = Palette.Of(ChatSwitches.SeatNames[seat]);
+        backing.BorderWidth = 4;
         var side = backing.Owner.AddComponent<ChatBubbleSide>();
         side.badgeWidth = HudBadges.Width;
         side.Follow();
@@ -113,7 +115,7 @@ public static class ChatPanelBuilder
     }
 
     // The chat switch top left and, below it, a mute button for each other seat that plays, in its seat's colour.
-    private static void Switches(World world, SceneObject box, Chat canned, ChatSettings settings, Func<int, bool> plays)
+    private static ChatSwitches Switches(World world, SceneObject box, Chat canned, ChatSettings settings, Func<int, bool> plays)
     {
         var switches = box.AddComponent<ChatSwitches>();
         switches.chat = canned;
@@ -129,5 +131,7 @@ public static class ChatPanelBuilder
                 ChatSwitches.MuteCaption(seat, false), Palette.Of(ChatSwitches.SeatNames[seat]).Shade(1.45f), () => switches.ToggleMute(muted), 20, HudStyle.Outline);
             switches.mutes[seat]!.Owner.SetActive(false);
         }
+
+        return switches;
     }
 }

@@ -17,6 +17,9 @@ public static class OnlineSeatsBuilder
     /// <summary>The name of the object that carries the <see cref="AvatarManager"/>.</summary>
     public const string AvatarManagerName = "AvatarManager";
 
+    // Ten characters at this size fit beside the avatar on a badge.
+    private const float TitleSize = 24;
+
     /// <summary>Adds the avatars and the chat to <paramref name="hud"/>; both talk through <paramref name="backend"/>.</summary>
     public static (AvatarManager Avatars, ChatFuncion Chat) Build(World world, MatchHud hud, BackendClient backend)
     {
@@ -36,6 +39,14 @@ public static class OnlineSeatsBuilder
                 var badge = badges.BadgeOf(seat)!;
                 avatars.avatars[seat] = badge.FindChild("Avatar")?.GetComponent<Image>();
                 avatars.initials[seat] = badge.FindChild("Initial")?.GetComponent<Label>();
+                avatars.titles[seat] = badge.FindChild("Title")?.GetComponent<Label>();
+                // The offline names do not fit an online match: each badge is named once the details say who sits there,
+                // a size smaller, since a display name runs longer than the offline names.
+                if (avatars.titles[seat] is { } title)
+                {
+                    title.Text = "";
+                    title.FontSize = TitleSize;
+                }
             }
 
             chat = ChatPanelBuilder.Build(world, hud.Root.Owner, backend, badges, avatars.Plays);

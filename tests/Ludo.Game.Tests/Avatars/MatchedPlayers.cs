@@ -9,10 +9,11 @@ namespace Ludo.Game.Tests.Avatars;
 /// match ids kept in its prefs.</summary>
 internal sealed class MatchedPlayers : IDisposable
 {
-    private MatchedPlayers(OnlineSeat[] seats, string[] socialIds)
+    private MatchedPlayers(OnlineSeat[] seats, string[] socialIds, string[] names)
     {
         Seats = seats;
         SocialIds = socialIds;
+        Names = names;
     }
 
     public OnlineSeat[] Seats { get; }
@@ -20,15 +21,19 @@ internal sealed class MatchedPlayers : IDisposable
     /// <summary>The social id of each client's account, in the order of <see cref="Seats"/>.</summary>
     public string[] SocialIds { get; }
 
+    /// <summary>The display name of each client's account, in the order of <see cref="Seats"/>.</summary>
+    public string[] Names { get; }
+
     public Ludo.Engine.World[] Worlds => [.. Seats.Select(s => s.World)];
 
     /// <summary>As many new accounts as <paramref name="matchShortCode"/> seats, signed in and matched.</summary>
     public static async Task<MatchedPlayers> StartAsync(TestServer server, string matchShortCode)
     {
         var count = MatchShortCodes.PlayersOf(matchShortCode);
+        var names = Enumerable.Range(0, count).Select(i => "p" + i + Guid.NewGuid().ToString("N")[..6]).ToArray();
         var accounts = new (string Token, string SocialId)[count];
-        for (var i = 0; i < count; i++) accounts[i] = await SocialStandIn.CreateAsync(server, "p" + i + Guid.NewGuid().ToString("N")[..6]);
-        var players = new MatchedPlayers([.. accounts.Select(a => OnlineSeat.SignedIn(server, a.Token))], [.. accounts.Select(a => a.SocialId)]);
+        for (var i = 0; i < count; i++) accounts[i] = await SocialStandIn.CreateAsync(server, names[i]);
+        var players = new MatchedPlayers([.. accounts.Select(a => OnlineSeat.SignedIn(server, a.Token))], [.. accounts.Select(a => a.SocialId)], names);
         foreach (var seat in players.Seats)
         {
             seat.KeepMatchIds();

@@ -1,5 +1,6 @@
 using Ludo.Engine.Text;
 using Ludo.Game.Online;
+using Ludo.Game.Profile;
 using Ludo.Game.Tests.Avatars;
 using Ludo.Game.Tests.Platform;
 using Ludo.Protocol;
@@ -29,6 +30,8 @@ public sealed class ChatInMatchSceneTests
             Assert.Equal(codes[i] - 1, rigs[i].Avatars.myindex);
             Assert.Equal(players.SocialIds[i], rigs[i].Avatars.ShownIdOf(rigs[i].LocalSeat));
             Assert.Equal(players.SocialIds[1 - i], rigs[i].Avatars.ShownIdOf(1 - rigs[i].LocalSeat));
+            Assert.Equal(AvatarManager.LocalTitle, rigs[i].Avatars.titles[rigs[i].LocalSeat]!.Text);
+            Assert.Equal(players.Names[1 - i], rigs[i].Avatars.titles[1 - rigs[i].LocalSeat]!.Text);
         }
 
         var (sender, receiver) = (rigs[0], rigs[1]);
@@ -69,5 +72,31 @@ public sealed class ChatInMatchSceneTests
 
         Assert.Equal(["Nice move!"], listener.Bubbles.Select(b => b.Mtext!.Text));
         Assert.Equal("Nice move!", listener.Canned.ShownFor(talker.LocalSeat));
+    }
+
+    [Fact]
+    public async Task InAFourPlayerMatchOneMutedSeatIsSilencedAndTheOtherTwoAreStillHeard()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var players = await MatchedPlayers.StartAsync(server, MatchShortCodes.Four);
+        var rigs = players.Seats.Select(s => ChatRig.InMatchScene(s, server)).ToArray();
+        LoopPump.Until(players.Worlds, () => rigs.All(r => Enumerable.Range(0, 4).All(seat => r.Avatars.ShownIdOf(seat).Length > 0)),
+            "every scene is seated and shows all four pictures");
+        var listener = rigs[0];
+        var talkers = rigs[1..];
+        listener.OpenBox();
+        LoopPump.Until(players.Worlds, () => talkers.All(t => listener.Seat.World.Find("Mute_" + ChatSwitches.SeatNames[t.LocalSeat]) is not null),
+            "a mute button shows for each of the three others");
+        Assert.Null(listener.Seat.World.Find("Mute_" + ChatSwitches.SeatNames[listener.LocalSeat]));
+
+        listener.Tap("Mute_" + ChatSwitches.SeatNames[talkers[1].LocalSeat]);
+        foreach (var talker in talkers) talker.TypeAndSend("from " + talker.LocalSeat);
+        LoopPump.Until(players.Worlds, () => talkers.All(t => t.Bubbles.Length == 3), "every line reaches every talker");
+        LoopPump.Until(players.Worlds, () => listener.Bubbles.Length == 2, "the two unmuted lines reach the listener");
+        LoopPump.For(players.Worlds, TimeSpan.FromMilliseconds(300));
+
+        Assert.Equal(new[] { talkers[0], talkers[2] }.Select(t => "from " + t.LocalSeat).Order(), listener.Bubbles.Select(b => b.Mtext!.Text).Order());
+        foreach (var talker in talkers)
+            Assert.Equal(talker == talkers[1] ? "" : "from " + talker.LocalSeat, listener.BadgeTexts[talker.LocalSeat]);
     }
 }

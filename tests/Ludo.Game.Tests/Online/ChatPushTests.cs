@@ -105,7 +105,10 @@ public sealed class ChatPushTests
         Assert.Empty(rig.SeatsWithBubble);
         Assert.Single(rig.Bubbles);
         Assert.Equal(ChatSwitches.SwitchCaption(false), rig.Seat.World.Find("ChatSwitch")!.GetComponent<Button>()!.Caption!.Text);
+        Assert.False(rig.Typed.inputField!.Interactable);
+        Assert.Equal(ChatSwitches.FieldHint(false), rig.Typed.inputField.DisplayedText);
         rig.Tap("ChatSwitch");
+        Assert.True(rig.Typed.inputField.Interactable);
         rig.Receive("""{"pid":2,"msgid":"gg","displayName":"eve"}""");
         Assert.Equal([2], rig.SeatsWithBubble);
     }
