@@ -25,7 +25,7 @@ public sealed class AutoPlayer : Behaviour
 
     private readonly AutoPlayerReport _report = new();
     private AutoPlayerSeat? _seat;
-    private (int Turn, MatchPhase Phase, int Values, BoardGoti? Open) _waitingOn;
+    private (int Turn, MatchPhase Phase, int Values, BoardGoti? Open)? _waitingOn;
     private double _actAt = double.MaxValue;
 
     /// <summary>The taps made so far.</summary>
@@ -46,11 +46,11 @@ public sealed class AutoPlayer : Behaviour
         _report.Observe(World, _seat, match);
         if (!_seat.IsReadyForMe)
         {
-            _waitingOn = default;
+            _waitingOn = null;
             return;
         }
-        var now = (_seat.Controller.Match.TurnNumber, match.Phase, match.Values.Count, _seat.GotiWithOpenSteps());
-        if (now != _waitingOn)
+        var now = (match.TurnNumber, match.Phase, match.Values.Count, _seat.GotiWithOpenSteps());
+        if (_waitingOn != now)
         {
             // Something new to answer: think a moment first, as a player would.
             _waitingOn = now;
