@@ -1,3 +1,5 @@
+using Ludo.Engine.Rendering;
+using Ludo.Engine.Ui;
 using Ludo.Game.Tests.Board;
 using Ludo.Game.Turns;
 using Ludo.Rules;
@@ -78,6 +80,24 @@ public class AutoPlayerTests
         Assert.Contains("Button Clicked", match.Log.Texts);
         Assert.Contains(match.Log.Texts, t => t.StartsWith("Autoplay: tap the step button ", StringComparison.Ordinal));
         Assert.Contains(match.Moves.First(m => m.Seat == Colour.Green).Value, new[] { 6, 2 });
+    }
+
+    // A pane of UI over the whole board leaves no point where a tap would reach the die or a goti: the auto player
+    // uses the keys a player without a mouse would, and the match still goes on.
+    [Fact]
+    public void WhenUiCoversTheBoardItPlaysByKeys()
+    {
+        var (match, _) = Seat(2, "Green", f => (f.forcedice, f.overrideDice) = (true, 6));
+        match.Put("Green", 0, 30);
+        var canvas = UiFactory.Canvas(match.World, "Pane");
+        UiFactory.Panel(match.World, canvas.Owner, "Cover", UiPlace.Fill(), new Rgba(0, 0, 0, 40), blocksPointer: true);
+
+        Assert.True(match.RunUntil(() => match.Rolls.Any(r => r.Seat == Colour.Green), 20));
+        match.Flow.overrideDice = 2;
+        Assert.True(match.RunUntil(() => match.Moves.Any(m => m.Seat == Colour.Green), 20), "Green did not move");
+
+        Assert.Contains("Autoplay: tap the die (by key: no point on screen shows it)", match.Log.Texts);
+        Assert.Contains(match.Log.Texts, t => t.StartsWith("Autoplay: tap Green_", StringComparison.Ordinal) && t.EndsWith("(by key: no point on screen shows it)", StringComparison.Ordinal));
     }
 
     [Fact]
