@@ -46,10 +46,11 @@ public sealed partial class MatchMakingManger
     /// <summary>Leaves matchmaking (always asked as "1v1match", as the menu has always done) and stops the wait clock.</summary>
     public void cancelMatch()
     {
-        Backend.CancelMatchmaking(MatchShortCodes.OneVsOne, reply =>
+        const string code = MatchShortCodes.OneVsOne;
+        Backend.CancelMatchmaking(code, reply =>
         {
             if (reply.HasErrors) Log.Warning("Matchmaking cancel failed: " + reply.ErrorsJson);
-            else Log.Info("Matchmaking cancelled");
+            else Log.Info("Matchmaking cancelled (" + code + ")");
         });
         timer = 0;
         timeStarted = false;

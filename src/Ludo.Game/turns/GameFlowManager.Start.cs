@@ -17,6 +17,7 @@ public sealed partial class GameFlowManager
         Log.Info("my player color is " + myPlayerColor);
         if (myColorText != null) myColorText.Text = myPlayerColor ?? "";
         Started = true;
+        if (currentPlayerColor != myPlayerColor) ListenToTheClock();
         rollDiceMode();
         StartRoutine(turnTimer());
     }

@@ -1,4 +1,5 @@
 using Ludo.Rules;
+using Ludo.Server.Tests.Support;
 
 namespace Ludo.Game.Tests.OnlineMatch;
 
@@ -7,10 +8,13 @@ internal static class InStep
 {
     /// <summary>Every device's goti spots and spot lists equal the server's, and every figure on the track stands on
     /// its goti's spot.</summary>
-    public static void WithTheServer(MatchTable table)
+    public static void WithTheServer(MatchTable table) => WithTheServer(table.Server, table.ChallengeId, table.Devices);
+
+    /// <summary>As <see cref="WithTheServer(MatchTable)"/> for <paramref name="devices"/> only (those still in the match).</summary>
+    public static void WithTheServer(TestServer testServer, string challengeId, IReadOnlyList<MatchDevice> devices)
     {
-        var server = ServerBoard.Of(table.Server, table.ChallengeId);
-        foreach (var device in table.Devices)
+        var server = ServerBoard.Of(testServer, challengeId);
+        foreach (var device in devices)
         {
             var mine = device.Flow!.Match!.Snapshot();
             Assert.Equal(server.Positions, mine.Positions);

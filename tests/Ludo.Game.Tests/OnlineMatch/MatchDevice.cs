@@ -4,6 +4,7 @@ using Ludo.Engine.Input;
 using Ludo.Engine.Logging;
 using Ludo.Engine.Projection;
 using Ludo.Engine.Randomness;
+using Ludo.Engine.Scenes;
 using Ludo.Game.Shell;
 using Ludo.Engine.Ui;
 using Ludo.Game.Board;
@@ -13,6 +14,7 @@ using Ludo.Game.Scenes;
 using Ludo.Game.Tests.Platform;
 using Ludo.Game.Tests.Shell;
 using Ludo.Game.Turns;
+using Ludo.Protocol;
 using Ludo.Rules;
 using Ludo.Server.Tests.Support;
 
@@ -88,10 +90,13 @@ internal sealed class MatchDevice : IDisposable
         return accounts;
     }
 
-    /// <summary>A device signed in with <paramref name="token"/> on a world that has every scene of the game.</summary>
-    public static MatchDevice SignIn(TestServer server, string name, string token, int seed)
+    /// <summary>A device signed in with <paramref name="token"/> on a world that has every scene of the game;
+    /// <paramref name="scenes"/> may change the game's scenes (a menu of the test's own).</summary>
+    public static MatchDevice SignIn(TestServer server, string name, string token, int seed, Action<SceneCatalog>? scenes = null)
     {
-        var world = new World(GameScenes.CreateCatalog(), new SeededRandom(seed));
+        var catalog = GameScenes.CreateCatalog();
+        scenes?.Invoke(catalog);
+        var world = new World(catalog, new SeededRandom(seed));
         // The quick die and walks: the turn cycle is the server's at any pace, and the matches take fewer frames.
         PacePreference.Write(world.Prefs, MatchPace.Fast);
         var log = new MemoryLogSink();
@@ -168,6 +173,24 @@ internal sealed class MatchDevice : IDisposable
         World.Tick(MatchPump.Frame);
         World.Input.SetKey(key, false);
         World.Tick(MatchPump.Frame);
+    }
+
+    /// <summary>Opens the in-match menu and taps its Give up button, as a person does.</summary>
+    public void GiveUpByButton()
+    {
+        UiTap.Tap(World, "MenuButton");
+        UiTap.Tap(World, "GiveUpButton");
+    }
+
+    /// <summary>The coins of this device's account, as the server answers now.</summary>
+    public long CoinsOnServer()
+    {
+        BackendReply? reply = null;
+        Client.AccountDetails(r => reply = r);
+        LoopPump.Until(World, () => reply is not null, Name + "'s account details");
+        var details = BackendAccountDetails.Read(reply!.JsonText);
+        Assert.Null(details.Error);
+        return long.Parse(details.Currencies[((int)CurrencySlot.Coins).ToString(System.Globalization.CultureInfo.InvariantCulture)], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void Dispose() => Client.Dispose();

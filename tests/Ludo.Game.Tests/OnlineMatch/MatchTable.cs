@@ -1,3 +1,4 @@
+using Ludo.Engine.Scenes;
 using Ludo.Game.Platform;
 using Ludo.Server.Tests.Support;
 
@@ -26,9 +27,10 @@ internal sealed class MatchTable : IDisposable
     /// <summary>Signs in one device per account, asks for a match of <paramref name="matchShortCode"/> from each and runs
     /// them until every device's first turn has opened in "Prototype_Local". The accounts are made before (see
     /// <see cref="MatchDevice.AccountsAsync"/>), so that the worlds are made and ticked on this one thread.</summary>
-    public static MatchTable Seat(TestServer server, string matchShortCode, IReadOnlyList<(string Name, string Token)> accounts)
+    public static MatchTable Seat(TestServer server, string matchShortCode, IReadOnlyList<(string Name, string Token)> accounts,
+        Action<SceneCatalog>? scenes = null)
     {
-        var devices = accounts.Select((account, i) => MatchDevice.SignIn(server, account.Name, account.Token, 100 + i)).ToList();
+        var devices = accounts.Select((account, i) => MatchDevice.SignIn(server, account.Name, account.Token, 100 + i, scenes)).ToList();
         var table = new MatchTable(server, devices);
         foreach (var device in devices) device.Manager.Match_Request(matchShortCode);
         MatchPump.Until(devices, () => devices.All(d => d.Playing), "every device opens the first turn of the online match");
