@@ -9,7 +9,6 @@ using Ludo.Desktop.Textures;
 using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
-using Ludo.Game.Online;
 using Ludo.Game.Profile;
 using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
@@ -77,8 +76,6 @@ public sealed class DesktopHost(HostOptions options)
     {
         world.Prefs = Prefs.LoadDefault(options.DataDir, world.Log);
         StoredSettings.Check(world.Prefs, world.Log);
-        // The players' pictures come as PNG files, which raylib's image loader decodes.
-        OnlineServices.Of(world).UsePictureDecoder(new RaylibPictureDecoder());
         if (options.Quality is { } forced)
         {
             // The game applies the player's saved level as each scene is built; a level forced on the command line

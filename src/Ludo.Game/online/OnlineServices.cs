@@ -4,19 +4,16 @@ using Ludo.Game.Platform;
 
 namespace Ludo.Game.Online;
 
-/// <summary>The social log-in, the backend client and the picture fetch of a world, made on first use and kept across
-/// scene loads, so the menu finds the connection that sign-in opened. The token file lives beside the world's
-/// preferences (none for preferences kept in memory, so the sign-in then lasts for the session).</summary>
+/// <summary>The social log-in and the backend client of a world, made on first use and kept across scene loads, so the
+/// menu finds the connection that sign-in opened. The token file lives beside the world's preferences (none for
+/// preferences kept in memory, so the sign-in then lasts for the session).</summary>
 public sealed class OnlineServices
 {
     private static readonly ConditionalWeakTable<World, OnlineServices> PerWorld = [];
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
 
-    private readonly World _world;
-
     private OnlineServices(World world)
     {
-        _world = world;
         Social = new SocialLogin(world, OnlineEndpoint.Of(world), Http, SocialTokenFile.BesidePrefs(world.Prefs.FilePath), TimeProvider.System);
         Backend = new BackendClient(world);
     }
@@ -26,13 +23,6 @@ public sealed class OnlineServices
 
     /// <summary>The game's connection to its backend.</summary>
     public BackendClient Backend { get; }
-
-    /// <summary>Fetches the players' pictures; null until the host hands over its picture decoder with
-    /// <see cref="UsePictureDecoder"/> (a host without one shows every player's placeholder).</summary>
-    public PictureFetch? Pictures { get; private set; }
-
-    /// <summary>Decodes fetched pictures with <paramref name="decoder"/> from now on.</summary>
-    public void UsePictureDecoder(IPictureDecoder decoder) => Pictures = new PictureFetch(_world, Http, decoder);
 
     /// <summary>The services of <paramref name="world"/>; its preferences must be in place before the first call.</summary>
     public static OnlineServices Of(World world)

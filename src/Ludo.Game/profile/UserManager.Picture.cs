@@ -2,7 +2,6 @@ using System.Collections;
 using Ludo.Engine.Rendering;
 using Ludo.Engine.Routines;
 using Ludo.Engine.Ui;
-using Ludo.Game.Online;
 using Ludo.Game.Platform;
 using Ludo.Protocol;
 
@@ -20,7 +19,7 @@ public sealed partial class UserManager
     {
         if (socialId.Length == 0) yield break;
         var endpoint = OnlineEndpoint.Of(World);
-        if (OnlineServices.Of(World).Pictures is not { } pictures || !endpoint.IsReady)
+        if (SeatPictureFetch.Of(World) is not { } pictures || !endpoint.IsReady)
         {
             Log.Info("UserManager: no picture fetch here; the placeholder stays.");
             yield break;

@@ -35,6 +35,9 @@ public sealed class LoadingPanel : Behaviour
     /// <summary>Says how far the load has come, in per cent.</summary>
     public Label? progressText;
 
+    private (string Code, int Stake) _shownMatch = ("", 0);
+    private float _shownProgress = -1;
+
     /// <summary>True while the wait for a match is shown rather than a load.</summary>
     public bool ShowsWait => World.BackgroundLoad is null && matchMaker is { timeStarted: true };
 
@@ -46,8 +49,15 @@ public sealed class LoadingPanel : Behaviour
         // On the modal stack the wait takes the back key, which cancels it rather than ending the game.
         if (wait && waiting is not null && !World.Ui().Modals.IsOpen(waiting)) World.Ui().Modals.Open(waiting, Cancel);
         loading?.SetActive(!wait);
-        if (wait && matchLine is not null) matchLine.Text = MatchLine(matchMaker!.MatchShortCode, matchMaker.bidAmout);
+        if (wait && matchLine is not null && (matchMaker!.MatchShortCode, matchMaker.bidAmout) != _shownMatch)
+        {
+            _shownMatch = (matchMaker.MatchShortCode, matchMaker.bidAmout);
+            matchLine.Text = MatchLine(_shownMatch.Code, _shownMatch.Stake);
+        }
         var progress = World.BackgroundLoad?.Progress ?? 0f;
+        if (progress == _shownProgress) return;
+        // Texts change only with what they show, so the menu's frames make no garbage here.
+        _shownProgress = progress;
         if (progressBar is not null) progressBar.FillAmount = progress;
         if (progressText is not null) progressText.Text = $"{(int)MathF.Round(progress * 100)} %";
     }

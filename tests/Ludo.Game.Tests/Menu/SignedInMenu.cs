@@ -38,7 +38,7 @@ internal sealed class SignedInMenu : IDisposable
         var kept = new SocialTokenFile(Path.Combine(Folder, SocialTokenFile.FileName));
         Assert.True(kept.Write(new StoredSocialToken(token, TimeProvider.System.GetUtcNow().AddHours(1)), out var problem), problem);
         OnlineEndpoint.Of(World).UseServer(server.BaseAddress);
-        if (decodePictures) OnlineServices.Of(World).UsePictureDecoder(new RaylibPictureDecoder());
+        if (decodePictures) SeatPictureFetch.UseDecoder(World, new RaylibPictureDecoder());
         World.LoadScene(GameScenes.FirstScene);
         LoopPump.Until(World, () => World.ActiveSceneName == SceneNames.Menu && User is { HasAccount: true }, "the menu with the account shown");
     }

@@ -27,7 +27,9 @@ public sealed class LeaveTests
         blue.Press(Key.Escape);
 
         Assert.Equal(SceneNames.Menu, blue.World.ActiveSceneName);
-        Assert.Null(blue.World.Find(MatchMakingManger.ObjectName));
+        // The match's manager is gone; the one left is the menu's own, fresh instance.
+        Assert.True(blue.Manager.Owner.IsDestroyed, "the match's match manager is removed");
+        Assert.NotSame(blue.Manager, Assert.Single(blue.World.FindComponents<MatchMakingManger>()));
         MatchPump.Until(table.Devices, () => green.Winner == "Green", "Green wins on its device");
         Assert.Contains("Green wins", green.World.Find("GameManager")!.GetComponent<Ludo.Game.Turns.EndingPanel>()!.title!.Text, StringComparison.Ordinal);
         Assert.Contains(green.Events, e => e.Kind == MatchEventKind.Left && e.Seat == Colour.Blue);
