@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Ludo.Desktop.CommandLine;
 using Ludo.Desktop.Hosting;
+using Ludo.Desktop.Platform;
 using Ludo.Engine;
 using Ludo.Game.Platform;
+using Ludo.Game.Profile;
 
 namespace Ludo.Desktop.Online;
 
@@ -28,10 +30,11 @@ public sealed class OnlineSession : IDisposable
     /// <summary>The embedded server, when this session started one.</summary>
     public EmbeddedServer? Server { get; }
 
-    /// <summary>Sets the endpoint of <paramref name="world"/> from <paramref name="options"/>, and starts the embedded
-    /// server when it is wanted. Call on the world's loop thread.</summary>
+    /// <summary>Sets the endpoint of <paramref name="world"/> from <paramref name="options"/>, gives its seat avatars
+    /// the PNG decoder, and starts the embedded server when it is wanted. Call on the world's loop thread.</summary>
     public static OnlineSession Begin(HostOptions options, World world)
     {
+        SeatPictureFetch.UseDecoder(world, new RaylibPictureDecoder());
         var endpoint = OnlineEndpoint.Of(world);
         if (options.ServerUrl is { } url)
         {

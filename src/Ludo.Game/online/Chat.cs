@@ -1,4 +1,5 @@
 using Ludo.Engine.Scene;
+using Ludo.Engine.Ui;
 using Ludo.Game.Platform;
 using Ludo.Protocol;
 
@@ -47,11 +48,17 @@ public sealed class Chat : Behaviour
         backend.ChallengeEvent(EventKeys.Chat, new EventAttributes().Number(Attributes.Pid, player).Text(Attributes.MsgId, message));
     }
 
-    /// <summary>Shows the canned message panel.</summary>
-    public void ShowMessagePanal() => messagePanal?.SetActive(true);
+    /// <summary>Shows the canned message panel; the back key closes it.</summary>
+    public void ShowMessagePanal()
+    {
+        if (messagePanal != null) World.Ui().Modals.Open(messagePanal, holdsPointer: false);
+    }
 
     /// <summary>Hides the canned message panel.</summary>
-    public void HideMessagePanal() => messagePanal?.SetActive(false);
+    public void HideMessagePanal()
+    {
+        if (messagePanal != null) World.Ui().Modals.Close(messagePanal);
+    }
 
     /// <summary>Shows a received "ChatMSG" beside its sender's badge; one without "pid" is dropped.</summary>
     public void ShowMessage(PushMessage message)

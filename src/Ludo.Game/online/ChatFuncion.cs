@@ -25,8 +25,8 @@ public sealed class ChatFuncion : Behaviour
     /// <summary>True while the chat box is shown.</summary>
     public bool chatbox_toggle;
 
-    /// <summary>The local seat index, sent as "pid" when there is no <see cref="badgeChat"/>, whose seat, written by the
-    /// match start, is sent then.</summary>
+    /// <summary>The seat sent as "pid" when there is no <see cref="badgeChat"/>; with one, its seat, which the match
+    /// start writes from the colour answer, is sent instead.</summary>
     public int player;
 
     /// <summary>The message list's panel, shown when a message arrives.</summary>
@@ -74,11 +74,12 @@ public sealed class ChatFuncion : Behaviour
         bubble.GetComponent<MessageFunction>()?.ShowMessage(sender, recivedMessage);
     }
 
-    /// <summary>Shows the chat box when it was hidden and hides it when it was shown.</summary>
+    /// <summary>Shows the chat box when it was hidden and hides it when it was shown. The shown box takes the back key,
+    /// which closes it, so Escape pressed while chatting does not leave the match; the board stays playable beside it.</summary>
     public void chatToggle()
     {
         chatbox_toggle = !chatbox_toggle;
-        chatpanel?.SetActive(chatbox_toggle);
+        ShowBox();
     }
 
     /// <summary>Shows the message list.</summary>
@@ -89,7 +90,14 @@ public sealed class ChatFuncion : Behaviour
 
     protected override void OnStart()
     {
-        chatpanel?.SetActive(chatbox_toggle);
+        ShowBox();
         backend?.SetPushHandler(ShortCodes.ChatMsg, ShowMessage);
+    }
+
+    private void ShowBox()
+    {
+        if (chatpanel is null) return;
+        if (chatbox_toggle) World.Ui().Modals.Open(chatpanel, chatToggle, holdsPointer: false);
+        else World.Ui().Modals.Close(chatpanel);
     }
 }

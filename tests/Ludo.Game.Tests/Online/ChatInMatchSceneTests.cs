@@ -46,6 +46,23 @@ public sealed class ChatInMatchSceneTests
     }
 
     [Fact]
+    public async Task BothChatsSendTheSeatTheColourAnswerGave()
+    {
+        await using var server = await TestServer.StartAsync(ChatEventRecorder.Install);
+        using var players = await MatchedPlayers.StartAsync(server, MatchShortCodes.OneVsOne);
+        var rigs = players.Seats.Select(s => ChatRig.InMatchScene(s, server)).ToArray();
+        LoopPump.Until(players.Worlds, () => rigs.All(r => r.Avatars.ShownIdOf(0).Length > 0 && r.Avatars.ShownIdOf(1).Length > 0),
+            "both scenes are seated");
+        var green = Assert.Single(rigs, r => r.LocalSeat == 1);
+
+        green.TypeAndSend("typed line");
+        green.SendCanned("gg");
+        LoopPump.Until(players.Worlds, () => green.Bubbles.Length == 2, "both lines come back");
+
+        Assert.Equal([(1, "typed line"), (1, "gg")], ChatEventRecorder.Of(server).Sent);
+    }
+
+    [Fact]
     public async Task InTheMatchSceneChatCanBeTurnedOffAndTheOtherSeatMuted()
     {
         await using var server = await TestServer.StartAsync();

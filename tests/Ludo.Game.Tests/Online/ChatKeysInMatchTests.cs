@@ -1,4 +1,5 @@
 using Ludo.Engine.Input;
+using Ludo.Game.Online;
 using Ludo.Game.Tests.Avatars;
 using Ludo.Game.Tests.Platform;
 using Ludo.Game.Turns;
@@ -37,6 +38,33 @@ public sealed class ChatKeysInMatchTests
 
         Assert.False(flow.diceMode, "with the chat closed Space rolls");
         Assert.Contains(RollRequest, rig.Seat.Log.Texts);
+    }
+
+    [Fact]
+    public async Task EscapeWhileChattingClosesTheCannedLinesThenTheChatAndDoesNotGiveUpTheMatch()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var players = await MatchedPlayers.StartAsync(server, MatchShortCodes.OneVsOne);
+        var rigs = players.Seats.Select(s => ChatRig.InMatchScene(s, server)).ToArray();
+        var rig = rigs[0];
+        var world = rig.Seat.World;
+        LoopPump.Until(players.Worlds, () => world.FindComponent<GameFlowManager>()!.isAllReady, "every player is ready and the waiting panel goes");
+        rig.OpenBox();
+        rig.Tap("CannedButton");
+        rig.Tap("ChatInput");
+
+        Press(world, Key.Escape, "");
+        Assert.False(rig.Canned.messagePanal!.ActiveSelf, "the first Escape closes the canned lines");
+        Assert.True(rig.Typed.chatpanel!.ActiveSelf, "the chat box stays open under them");
+
+        Press(world, Key.Escape, "");
+        Assert.False(rig.Typed.chatpanel.ActiveSelf, "the second Escape closes the chat box");
+        Assert.False(rig.Typed.chatbox_toggle);
+        Assert.NotNull(world.Find(MatchMakingManger.ObjectName));
+        Assert.DoesNotContain(rig.Seat.Log.Texts, line => line.Contains("Surrender", StringComparison.Ordinal));
+
+        rig.Tap("ChatButton");
+        Assert.True(rig.Typed.chatpanel.ActiveSelf, "the chat button opens the box again after Escape closed it");
     }
 
     // The developer log line of a roll asked for by this device.
