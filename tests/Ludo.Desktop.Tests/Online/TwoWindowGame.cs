@@ -31,6 +31,9 @@ internal sealed class TwoWindowGame : IDisposable
     /// <summary>True once the process has ended.</summary>
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Raised on a reader thread after each new log line, and once when the process ends.</summary>
+    public event Action? Changed;
+
     /// <summary>Starts the game with <paramref name="args"/> on <paramref name="display"/>.</summary>
     public static TwoWindowGame Start(string name, string display, IEnumerable<string> args)
     {
@@ -47,8 +50,9 @@ internal sealed class TwoWindowGame : IDisposable
         var game = new TwoWindowGame(name, process);
         process.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data == null) return;
-            lock (game._lines) game._lines.Add(e.Data);
+            if (e.Data != null)
+                lock (game._lines) game._lines.Add(e.Data);
+            game.Changed?.Invoke();
         };
         process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();

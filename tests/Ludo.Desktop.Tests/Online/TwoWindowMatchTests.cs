@@ -8,6 +8,7 @@ using Ludo.Engine;
 using Ludo.Engine.Storage;
 using Ludo.Game.Online;
 using Ludo.Game.Platform;
+using Ludo.Game.Turns;
 using Ludo.Protocol;
 using Ludo.Server.Tests.Support;
 
@@ -19,12 +20,13 @@ namespace Ludo.Desktop.Tests.Online;
 /// first gives up with the back key (a real key press on its display) and the second wins.</summary>
 public sealed partial class TwoWindowMatchTests : IDisposable
 {
-    // A two-seat match takes about 150 turns, some nine minutes of autoplay at 3.5 s a turn: the test plays a bounded
-    // number of turns in step instead, then ends the match by a give-up, which the server turns into a win.
-    private const int TurnsInStep = 12;
+    // A two-seat match takes about 150 turns, well over ten minutes of autoplay at 4 to 6 s a turn on a busy machine:
+    // the test plays a bounded number of turns in step instead (at the Fast pace), then ends the match by a give-up,
+    // which the server turns into a win.
+    private const int TurnsInStep = 10;
     private const ulong EscapeKeysym = 0xff1b;
     // Bounds on the play and on the give-up's news, so the whole test stays under two minutes.
-    private static readonly TimeSpan PlayLimit = TimeSpan.FromSeconds(80);
+    private static readonly TimeSpan PlayLimit = TimeSpan.FromSeconds(85);
     private static readonly TimeSpan EndLimit = TimeSpan.FromSeconds(20);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ludo-two-windows-");
@@ -41,10 +43,10 @@ public sealed partial class TwoWindowMatchTests : IDisposable
         using var b = TwoWindowGame.Start("second", secondDisplay.Name, Args(server, second));
         var windows = new[] { a, b };
 
-        var played = WaitFor(windows, PlayLimit, () => windows.All(w => Turns(w).Count > TurnsInStep));
+        var played = await WaitForAsync(windows, PlayLimit, () => windows.All(w => Turns(w).Count > TurnsInStep));
         Assert.True(played, $"The windows did not play {TurnsInStep} turns within {PlayLimit.TotalSeconds} s.\n{Transcripts(windows)}");
         using (var keys = new FakeClicks(firstDisplay.Name)) keys.TapKey(EscapeKeysym);
-        var ended = WaitFor(windows, EndLimit, () => windows.All(w => w.LinesWith("Autoplay: the match ").Count > 0));
+        var ended = await WaitForAsync(windows, EndLimit, () => windows.All(w => w.LinesWith("Autoplay: the match ").Count > 0));
 
         var transcripts = Transcripts(windows);
         Assert.True(ended, $"The give-up did not end the match on both windows within {EndLimit.TotalSeconds} s.\n{transcripts}");
@@ -90,18 +92,28 @@ public sealed partial class TwoWindowMatchTests : IDisposable
     private static string[] Args(TestServer server, string dataDir) =>
         ["--server", server.BaseAddress.ToString(), "--data-dir", dataDir, "--quality", "1", "--autoplay", "--quick-match", MatchShortCodes.OneVsOne];
 
-    // Waits for the condition, checking a few times a second, at most the limit; false at once when a window ends.
-    private static bool WaitFor(IReadOnlyList<TwoWindowGame> windows, TimeSpan limit, Func<bool> condition)
+    // Waits for the condition, looking again at each new log line, at most the limit; false at once when a window ends.
+    private static async Task<bool> WaitForAsync(IReadOnlyList<TwoWindowGame> windows, TimeSpan limit, Func<bool> condition)
     {
-        var clock = Stopwatch.StartNew();
-        using var tick = new PeriodicTimer(TimeSpan.FromMilliseconds(250));
-        while (clock.Elapsed < limit)
+        // Not disposed: a reader thread may still release it just after the wait has ended.
+        var changed = new SemaphoreSlim(0);
+        void Wake() => changed.Release();
+        foreach (var w in windows) w.Changed += Wake;
+        try
         {
-            if (condition()) return true;
-            if (windows.Any(w => w.HasExited)) return false;
-            if (!tick.WaitForNextTickAsync().AsTask().Wait(TimeSpan.FromSeconds(5))) return false;
+            var clock = Stopwatch.StartNew();
+            while (!condition())
+            {
+                if (windows.Any(w => w.HasExited)) return false;
+                var left = limit - clock.Elapsed;
+                if (left <= TimeSpan.Zero || !await changed.WaitAsync(left)) return condition();
+            }
+            return true;
         }
-        return condition();
+        finally
+        {
+            foreach (var w in windows) w.Changed -= Wake;
+        }
     }
 
     private static Dictionary<int, (string Seat, string Board)> Turns(TwoWindowGame window)
@@ -127,6 +139,7 @@ public sealed partial class TwoWindowMatchTests : IDisposable
         var expires = body.RootElement.GetProperty(HttpFields.Expires).GetDateTimeOffset();
         var prefs = Prefs.LoadDefault(dataDir, new World().Log);
         prefs.SetInt(Login.AutoLoginKey, 1);
+        PacePreference.Write(prefs, MatchPace.Fast);
         Assert.True(SocialTokenFile.BesidePrefs(prefs.FilePath)!.Write(new StoredSocialToken(token, expires), out var problem), problem);
         return dataDir;
     }
