@@ -20,11 +20,14 @@ public sealed partial class MatchMakingManger
     }
 
     /// <summary>Sends the local seat's move: value <paramref name="DiceNum"/> for goti <paramref name="GotiNum"/> (0 to 3).
-    /// The goti walks when the server's copy of the move comes back.</summary>
-    public void MoveGotiRequest(int DiceNum, int GotiNum) => Backend.ChallengeEvent(EventKeys.MoveGoti,
+    /// The goti walks when the server's copy of the move comes back; <paramref name="refused"/> runs when the server
+    /// refuses it.</summary>
+    public void MoveGotiRequest(int DiceNum, int GotiNum, Action? refused = null) => Backend.ChallengeEvent(EventKeys.MoveGoti,
         new EventAttributes().Number(Attributes.DiceNum, DiceNum).Number(Attributes.GotiNum, GotiNum), reply =>
         {
-            if (reply.HasErrors) Log.Warning("Move " + DiceNum + " " + GotiNum + " refused: " + reply.ErrorsJson);
+            if (!reply.HasErrors) return;
+            Log.Warning("Move " + DiceNum + " " + GotiNum + " refused: " + reply.ErrorsJson);
+            refused?.Invoke();
         });
 
     /// <summary>A pushed move of the seat on turn: walked on every device, the mover's too, in its turn.</summary>

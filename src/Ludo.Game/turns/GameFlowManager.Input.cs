@@ -78,7 +78,17 @@ public sealed partial class GameFlowManager
         board.idle_all(board.Players[goti.color]);
         goti.character.GetComponent<AnimationStates>()?.Play("Select_Me");
         ChosenGoti = goti.index;
-        matchMaker?.MoveGotiRequest(steps, goti.index);
+        var turn = TurnNumber;
+        matchMaker?.MoveGotiRequest(steps, goti.index, () => MoveRefused(turn));
+    }
+
+    // The server refused the move: while this device still shows the same choice, the player chooses again; when the
+    // turn has gone meanwhile, the turn message has already put everything back.
+    private void MoveRefused(int turn)
+    {
+        if (TurnNumber != turn || ChosenGoti < 0) return;
+        ChosenGoti = -1;
+        selectGotiMode();
     }
 
     /// <summary>The local goti whose move has been sent and not yet come back, or -1.</summary>

@@ -98,6 +98,7 @@ public sealed partial class GameFlowManager
     public void nextTurn()
     {
         resetTimer();
+        ChosenGoti = -1;
         if (gameManager is { IsSetUp: true } board && board.Players.TryGetValue(currentPlayerColor, out var ending))
         {
             board.idle_all(ending);
