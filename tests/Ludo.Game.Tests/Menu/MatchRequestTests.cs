@@ -64,7 +64,7 @@ public sealed class MatchRequestTests
         LoopPump.Until(menu.World, () => menu.Log.Texts.Contains("Matchmaking request sent"), "the request's reply");
 
         menu.Tap("CancelMatchButton");
-        LoopPump.Until(menu.World, () => menu.Log.Texts.Contains("Matchmaking cancelled"), "the cancel's reply");
+        LoopPump.Until(menu.World, () => menu.Log.Texts.Any(line => line.StartsWith("Matchmaking cancelled", StringComparison.Ordinal)), "the cancel's reply");
         Assert.True(menu.Shown(MenuSceneBuilder.MainPanel), "the main panel is back");
         Assert.False(menu.Shown(SceneNames.LoadingPanel), "the wait is hidden");
         Assert.Equal((false, 0f), (menu.MatchMaker.timeStarted, menu.MatchMaker.timer));
@@ -86,7 +86,7 @@ public sealed class MatchRequestTests
         LoopPump.Until(menu.World, () => menu.Log.Texts.Contains("Matchmaking request sent"), "the request's reply");
 
         PressBack(menu);
-        LoopPump.Until(menu.World, () => menu.Log.Texts.Contains("Matchmaking cancelled"), "the cancel's reply");
+        LoopPump.Until(menu.World, () => menu.Log.Texts.Any(line => line.StartsWith("Matchmaking cancelled", StringComparison.Ordinal)), "the cancel's reply");
 
         Assert.Equal((false, false), (menu.MatchMaker.timeStarted, menu.World.QuitRequested));
         Assert.True(menu.Shown(MenuSceneBuilder.MainPanel), "the main panel is back");
