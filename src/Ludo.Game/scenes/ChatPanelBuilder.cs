@@ -22,6 +22,10 @@ public static class ChatPanelBuilder
     private const float LineHeight = 56;
     private const float CannedWidth = 250;
     private const float ChatButtonWidth = 120;
+    private const float ChatButtonHeight = 64;
+
+    // Above the in-match menu's button, which stands at the middle of the right edge with the view reset below it.
+    private const float ChatButtonY = -ChatButtonHeight - 16;
 
     /// <summary>Builds the chat under <paramref name="hud"/>; the returned typed chat holds the "ChatMSG" slot and hands
     /// every message to the badge bubbles too. The local seat is the canned chat's <see cref="Chat.player"/>, which the
@@ -82,7 +86,7 @@ public static class ChatPanelBuilder
                 text, HudStyle.Soft, () => canned.SendMesssage(id), 22, HudStyle.Outline);
         }
 
-        UiFactory.Button(world, root, "ChatButton", UiPlace.At(UiAnchor.Right, -HudStyle.Margin, 0, ChatButtonWidth, 64), "Chat", HudStyle.Gold,
+        UiFactory.Button(world, root, "ChatButton", UiPlace.At(UiAnchor.Right, -HudStyle.Margin, ChatButtonY, ChatButtonWidth, ChatButtonHeight), "Chat", HudStyle.Gold,
             typed.chatToggle, 28, HudStyle.Outline);
         return typed;
     }
