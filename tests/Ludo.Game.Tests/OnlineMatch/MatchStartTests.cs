@@ -60,7 +60,11 @@ public sealed class MatchStartTests
         // Blue's device pushes its clock every five seconds of turn time; Green's takes it.
         MatchPump.Until(table.Devices, () => green.Log.Texts.Contains("timer has changed from server 5"), "Green's device takes Blue's clock");
         Assert.Contains(blue.Log.Texts, t => t.StartsWith("push 5", StringComparison.Ordinal));
-        Assert.InRange(green.Flow.timer, 5, 6);
+        // Pushes may come two at once on a quick manual clock: the clock stands within a frame of the last one.
+        var last = int.Parse(green.Log.Texts.Last(t => t.StartsWith("timer has changed from server ", StringComparison.Ordinal))["timer has changed from server ".Length..],
+            System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(0, last % 5);
+        Assert.InRange(green.Flow.timer, last, last + 1);
         Assert.Equal(green.Flow.timer.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), green.World.Find("TimerText")!.GetComponent<Label>()!.Text);
         Assert.Equal("Blue", green.Flow.currentPlayerColor);
     }

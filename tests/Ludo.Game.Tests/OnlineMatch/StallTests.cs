@@ -32,25 +32,27 @@ public sealed class StallTests
 
         ReachTheStallPoint(table, blue, point, random);
         var stalledTurn = blue.Flow!.TurnNumber;
-        var movesBefore = green.AfterMoves.Count;
+        var movesBefore = blue.AfterMoves.Count;
 
         // Blue's frames stop; the server's clock passes Blue's turns while Green plays on.
         var watch = Stopwatch.StartNew();
-        MatchPump.Until([green], () => watch.Elapsed > 2.5 * TurnTime && ServerBoard.Of(server, table.ChallengeId).TurnNumber >= stalledTurn + 3,
-            "the server passes turns while Blue stalls", TimeSpan.FromSeconds(30), () =>
+        MatchPump.Until([green], () => watch.Elapsed > 2.5 * TurnTime && green.AfterMoves.Count > movesBefore
+            && ServerBoard.Of(server, table.ChallengeId).TurnNumber >= stalledTurn + 3,
+            "the server passes turns while Blue stalls and Green moves meanwhile", TimeSpan.FromSeconds(90), () =>
             {
                 if (green.Quiet) green.Act(random);
             });
         Assert.Equal(stalledTurn, blue.Flow!.TurnNumber);
-        Assert.Contains(green.Events, e => e.Kind == MatchEventKind.TimedOut && e.Seat == Colour.Blue && e.Turn == stalledTurn);
+        // Blue rolled nothing while it stalled, so its turns after the stalled one ran out on the server's clock.
+        Assert.Contains(green.Events, e => e.Kind == MatchEventKind.TimedOut && e.Seat == Colour.Blue && e.Turn > stalledTurn);
 
         // Blue runs again (the first frame after the stall is a long one) and catches up from its queued pushes.
         blue.World.Tick(3);
         MatchPump.Until(table.Devices, () => table.Devices.All(d => d.Quiet) && blue.AfterMoves.Count == green.AfterMoves.Count
             && blue.Flow!.TurnNumber == green.Flow!.TurnNumber, "Blue catches up with Green");
 
-        Assert.Contains(blue.Events, e => e.Kind == MatchEventKind.TimedOut && e.Seat == Colour.Blue && e.Turn == stalledTurn);
-        Assert.True(green.AfterMoves.Count > movesBefore, "Green moved while Blue stalled, so Blue had moves to catch up on");
+        Assert.Contains(blue.Events, e => e.Kind == MatchEventKind.TimedOut && e.Seat == Colour.Blue && e.Turn > stalledTurn);
+        Assert.True(blue.AfterMoves.Count > movesBefore, "Blue caught up on Green's moves");
         var onServer = ServerBoard.Of(server, table.ChallengeId);
         Assert.Equal(onServer.TurnNumber, blue.Flow!.TurnNumber);
         Assert.Equal(onServer.CurrentSeat, blue.Flow.currentPlayerColor);
@@ -61,12 +63,21 @@ public sealed class StallTests
         Assert.Empty(green.Errors);
     }
 
-    // Blue taps the die and then, for a walk, a goti; both devices run until Blue's device is in the middle of it.
+    // Both play until Green has a goti out (so Green moves while Blue stalls), then until Blue's device is in the
+    // middle of a roll or a walk of Blue's.
     private static void ReachTheStallPoint(MatchTable table, MatchDevice blue, StallPoint point, Random random)
     {
+        var green = table.Of("Green");
+        MatchPump.Until(table.Devices, () => table.Devices.All(d => d.Quiet) && green.Board!.Players["Green"].goties.Any(g => g.currentPosition >= 0),
+            "a goti of Green's comes out", TimeSpan.FromSeconds(60), () =>
+            {
+                foreach (var device in table.Devices)
+                    if (device.Quiet) device.Act(random);
+            });
         if (point == StallPoint.MidRoll)
         {
-            MatchPump.Until(table.Devices, () => blue.Flow!.dice_Script!.isRolling, "Blue's roll is under way", TimeSpan.FromSeconds(20), () =>
+            MatchPump.Until(table.Devices, () => blue.Flow!.dice_Script!.isRolling && blue.Flow.currentPlayerColor == "Blue"
+                && blue.Flow.Match!.Phase == MatchPhase.AwaitingRoll, "a roll of Blue's is under way", TimeSpan.FromSeconds(20), () =>
             {
                 if (blue.Quiet) blue.Act(random);
             });
