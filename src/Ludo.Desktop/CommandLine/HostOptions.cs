@@ -29,7 +29,8 @@ public sealed record HostOptions
           --server URL         play online through the server at URL (http:// or https://), starting none here;
                                without it the game starts its own server on 127.0.0.1 in the background (its
                                database in the data folder, server.db) and logs the address for a second window
-          --offline            start no server; online play is off (--screenshot and the benches start none either)
+          --offline            start no server and open the menu at once; online play is off (--screenshot and
+                               the benches start none either)
           --autoplay           play this window's own seat without a person (online, or the person seat offline):
                                taps on the die, a random movable goti and its step buttons, after a short think
           --quick-match KIND   once signed in, ask for an online match of KIND (1v1match or 4match), as the

@@ -61,6 +61,28 @@ public sealed class OnlinePlayGateTests
         Assert.False(menu.Shown("SignInAgainButton"));
     }
 
+    [Fact]
+    public async Task AConnectionThatNeverSignedInGetsNoAccountAndOffersTheSignIn()
+    {
+        await using var server = await TestServer.StartAsync();
+        var world = new World(GameScenes.CreateCatalog()) { Prefs = Prefs.InMemory() };
+        OnlineEndpoint.Of(world).UseServer(server.BaseAddress);
+        var backend = OnlineServices.Of(world).Backend;
+        using var _ = backend;
+        backend.Connect(OnlineEndpoint.Of(world).WebSocketUrl);
+        Platform.LoopPump.Until(world, () => backend.IsConnected, "the connection opens");
+
+        world.LoadScene(SceneNames.Menu);
+        var user = () => world.FindComponent<Ludo.Game.Profile.UserManager>();
+        Platform.LoopPump.Until(world, () => user() is { AccountError.Length: > 0 }, "the refused account details");
+        world.Advance(0.1);
+
+        Assert.False(user()!.HasAccount);
+        Assert.All(OnlineButtons, name => Assert.False(world.Find(name)!.GetComponent<Button>()!.Interactable, $"{name} is off"));
+        Assert.NotNull(world.Find("SignInAgainButton"));
+        Assert.Equal("Not signed in", world.Find("UserName")!.GetComponent<Label>()!.Text);
+    }
+
     private static World MenuWorld(Uri? server)
     {
         var world = new World(GameScenes.CreateCatalog());
