@@ -43,7 +43,10 @@ public static class OnlineMatchSceneBuilder
             var giveUp = board.Owner.AddComponent<Killmatchmaking>();
             online.GiveUp.AddClickAction(giveUp.surrender);
             WireEnding(world, board, hud);
-            GotiModelTemplates.Build(world, content.Figures).accountDetails = new BackendAccountDetails(backend);
+            var dresser = GotiModelTemplates.Build(world, content.Figures);
+            dresser.accountDetails = new BackendAccountDetails(backend);
+            dresser.Enabled = false;
+            flow.dresser = dresser;
             parts = new OnlineMatchParts(content, board, flow, hud, online, backend);
         });
         return parts!;

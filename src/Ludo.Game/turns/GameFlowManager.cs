@@ -86,6 +86,10 @@ public sealed partial class GameFlowManager : Behaviour, ITurnController, ILocal
     /// <summary>Shows the clock's value.</summary>
     public Label? timerText;
 
+    /// <summary>Dresses the local seat in the account's goti model; kept switched off by the scene until the server has
+    /// said which seat is local, since it looks for that seat only once.</summary>
+    public ChangeGotiMesh? dresser;
+
     /// <summary>Seconds elapsed in the current turn, 0 up to 30: counted here, set back at every change of turn and
     /// overwritten by the clock of the device on turn.</summary>
     public float timer { get; set; }
@@ -98,8 +102,9 @@ public sealed partial class GameFlowManager : Behaviour, ITurnController, ILocal
     /// <inheritdoc/>
     public bool IsOnline => true;
 
-    /// <inheritdoc/>
-    public bool HandingOver => false;
+    /// <summary>True while this device's match has passed the turn and the server's word for it has not been shown yet,
+    /// so the rolled values of the turn before stay up until then.</summary>
+    public bool HandingOver => _match is { Phase: not MatchPhase.Finished } match && match.TurnNumber != _shownTurn;
 
     /// <inheritdoc/>
     public event Action<MatchEvent>? MatchEventRaised;
