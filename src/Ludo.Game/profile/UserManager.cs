@@ -20,6 +20,12 @@ public sealed partial class UserManager : Behaviour
     /// <summary>Shows the display name.</summary>
     public Label? userNameLabel;
 
+    /// <summary>The name's size when it fits; a longer name is drawn smaller (<see cref="ProfileStripFit"/>).</summary>
+    public float nameFontSize = 28;
+
+    /// <summary>How many characters of a name fit on <see cref="userNameLabel"/> at <see cref="nameFontSize"/>.</summary>
+    public int nameFits = 16;
+
     /// <summary>Shows the player's picture; the picture the scene gives it is the placeholder until the player's own arrives.</summary>
     public Image? profilePicture;
 
@@ -28,6 +34,8 @@ public sealed partial class UserManager : Behaviour
 
     /// <summary>Shows the gem balance as decimal text.</summary>
     public Label? currency2;
+
+    private const float SmallestName = 18;
 
     private string userId = "";
     private string socialId = "";
@@ -72,7 +80,11 @@ public sealed partial class UserManager : Behaviour
         userName = name;
         userId = uid;
         socialId = fbId;
-        if (userNameLabel is not null) userNameLabel.Text = name;
+        if (userNameLabel is not null)
+        {
+            userNameLabel.Text = name;
+            userNameLabel.FontSize = ProfileStripFit.FontSize(name, nameFontSize, nameFits, SmallestName);
+        }
         StartRoutine(getFBPicture());
     }
 

@@ -31,6 +31,8 @@ internal static class MenuProfileStripBuilder
 
         user.userNameLabel = HudStyle.Readable(UiFactory.Label(world, s, "UserName", UiPlace.At(UiAnchor.TopLeft, 110, 12, 316, 38), NotSignedIn, 28,
             align: HorizontalAlign.Left));
+        user.nameFontSize = 28;
+        user.nameFits = 17;
         user.currency1 = Balance(world, s, "Coins", 110, "icon-coin", HudStyle.Gold);
         user.currency2 = Balance(world, s, "Gems", 270, "icon-gem", GemColour);
         return user;

@@ -43,7 +43,7 @@ public sealed class MenuScreenshotTests : IDisposable
     public async Task TheSignedInMenuShowsTheOnlinePanelTheWalletAndThePicture()
     {
         await using var server = await TestServer.StartAsync();
-        await KeepSignInAsync(server, "quinn1");
+        await KeepSignInAsync(server, "quinnalexandramontgomery");
 
         var (image, log) = Photograph(["--server", server.BaseAddress.ToString(), "--after", "8"]);
 

@@ -27,6 +27,26 @@ public sealed class ProfileStripTests
         Assert.Contains("UserManager: account details received.", menu.Log.Texts);
     }
 
+    [Theory]
+    [InlineData("fay6", 28f)]
+    [InlineData("seventeen_letters", 28f)]
+    [InlineData("eighteen_letters_x", 28f * 17 / 18)]
+    [InlineData("twenty_four_letters_abcd", 28f * 17 / 24)]
+    [InlineData("a_name_far_longer_than_any_account_may_have", 18f)]
+    public void ALongNameIsDrawnSmallerDownToAFloor(string name, float size)
+        => Assert.Equal(size, ProfileStripFit.FontSize(name, 28, 17, 18), 3);
+
+    [Fact]
+    public async Task TheLongestNameAnAccountMayHaveFitsTheStrip()
+    {
+        const string Longest = "quinnalexandramontgomery";
+        await using var server = await TestServer.StartAsync();
+        using var menu = await SignedInMenu.StartAsync(server, Longest);
+
+        Assert.Equal(Longest, menu.Text("UserName"));
+        Assert.Equal(28f * 17 / Longest.Length, menu.Label("UserName").FontSize, 3);
+    }
+
     [Fact]
     public async Task WithoutAPictureDecoderThePlaceholderStays()
     {
