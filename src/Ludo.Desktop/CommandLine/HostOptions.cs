@@ -1,5 +1,7 @@
 using System.Globalization;
+using Ludo.Game.Online;
 using Ludo.Game.Scenes;
+using Ludo.Game.Turns;
 
 namespace Ludo.Desktop.CommandLine;
 
@@ -29,6 +31,12 @@ public sealed record HostOptions
                                database in the data folder, server.db) and logs the address for a second window
           --offline            start no server and open the menu at once; online play is off (--screenshot and
                                the benches start none either)
+          --autoplay           play this window's own seat without a person (online, or the person seat offline):
+                               taps on the die, a random movable goti and its step buttons, after a short think
+          --quick-match KIND   once signed in, ask for an online match of KIND (1v1match or 4match), as the
+                               menu's match buttons do; not with --offline or --seats
+          --say ID             in the first online match, say the canned chat line ID (hi, gl, nice, oops, hurry,
+                               gg) by taps on the chat buttons; not with --offline or --seats
           --help               print this text
         """;
 
@@ -66,6 +74,15 @@ public sealed record HostOptions
 
     public bool Offline { get; init; }
 
+    /// <summary>True when the window plays its own seat by itself (--autoplay).</summary>
+    public bool AutoPlay { get; init; }
+
+    /// <summary>The kind of online match asked for once signed in (--quick-match), or null.</summary>
+    public string? QuickMatch { get; init; }
+
+    /// <summary>The canned chat line said in the first online match (--say), or null.</summary>
+    public string? Say { get; init; }
+
     /// <summary>True when this session has no server to play online with: --offline, or a screenshot or bench run
     /// with no --server (those must not pay for starting one).</summary>
     public bool HasNoServer => ServerUrl == null && (Offline || ScreenshotFile != null || BenchFrames != null || BenchSeconds != null);
@@ -98,6 +115,11 @@ public sealed record HostOptions
                 options = options with { Offline = true };
                 continue;
             }
+            if (name == "--autoplay")
+            {
+                options = options with { AutoPlay = true };
+                continue;
+            }
             if (!ValuedOptions.Contains(name)) return ParsedOptions.Fail($"Unknown option '{name}'.");
             if (i + 1 >= args.Count) return ParsedOptions.Fail($"{name} needs a value.");
             var value = args[++i];
@@ -106,6 +128,15 @@ public sealed record HostOptions
             switch (name)
             {
                 case "--scene": options = options with { Scene = value }; break;
+                case "--say":
+                    if (!CannedMessages.IsCanned(value))
+                        return ParsedOptions.Fail($"--say takes a canned line ({string.Join(", ", CannedMessages.All.Select(line => line.Id))}), not '{value}'.");
+                    options = options with { Say = value };
+                    break;
+                case "--quick-match":
+                    if (!AutoPlayerMatchRequest.IsKnownKind(value)) return ParsedOptions.Fail($"--quick-match takes 1v1match or 4match, not '{value}'.");
+                    options = options with { QuickMatch = value };
+                    break;
                 case "--data-dir": options = options with { DataDir = value }; break;
                 case "--server":
                     if (ServerAddress.Parse(value) is not { } server)
@@ -159,14 +190,18 @@ public sealed record HostOptions
         if (options.BenchFrames != null && (options.ScreenshotFile != null || options.BenchSeconds != null || options.Scene != null || options.Seats != null))
             return ParsedOptions.Fail("--bench-frames plays its own match of four seats and cannot be combined with --screenshot, --bench, --scene or --seats.");
         if (options.Offline && options.ServerUrl != null) return ParsedOptions.Fail("--server and --offline cannot be combined.");
+        if (options.QuickMatch != null && (options.Offline || options.Seats != null))
+            return ParsedOptions.Fail("--quick-match asks the server for a match and cannot be combined with --offline or --seats.");
+        if (options.Say != null && (options.Offline || options.Seats != null))
+            return ParsedOptions.Fail("--say speaks in an online match and cannot be combined with --offline or --seats.");
         if (options.BenchBaseline && options.BenchFrames == null) return ParsedOptions.Fail("--bench-baseline needs --bench-frames N.");
         return new ParsedOptions(options, null);
     }
 
     // A flag given where a value belongs is a forgotten value, not a value that looks like a flag.
-    private static readonly string[] FlagOptions = ["--bench-baseline", "--offline"];
+    private static readonly string[] FlagOptions = ["--bench-baseline", "--offline", "--autoplay"];
 
-    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--bench-frames", "--window", "--server"];
+    private static readonly string[] ValuedOptions = ["--scene", "--seats", "--data-dir", "--quality", "--screenshot", "--after", "--frames", "--bench", "--bench-frames", "--window", "--server", "--quick-match", "--say"];
 
     private static bool TryWindowSize(string text, out int width, out int height)
     {

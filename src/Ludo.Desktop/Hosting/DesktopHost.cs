@@ -2,14 +2,12 @@ using Ludo.Desktop.Audio;
 using Ludo.Desktop.CommandLine;
 using Ludo.Desktop.Logging;
 using Ludo.Desktop.Online;
-using Ludo.Desktop.Platform;
 using Ludo.Desktop.Rendering;
 using Ludo.Desktop.Text;
 using Ludo.Desktop.Textures;
 using Ludo.Desktop.Ui;
 using Ludo.Engine;
 using Ludo.Engine.Storage;
-using Ludo.Game.Profile;
 using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 using Raylib_cs;
@@ -42,7 +40,6 @@ public sealed class DesktopHost(HostOptions options)
         RaylibLogBridge.Attach(world.Log);
         // The embedded server starts in the background while the window opens, and stops when the window has closed.
         using var online = OnlineSession.Begin(options, world);
-        SeatPictureFetch.UseDecoder(world, new RaylibPictureDecoder());
         try
         {
             return RunWindow(world, scene);
@@ -127,6 +124,7 @@ public sealed class DesktopHost(HostOptions options)
     /// the named scene; says what it opened, for the log.</summary>
     private string OpenFirstScene(World world, string scene)
     {
+        UnattendedPlay.Arrange(world, options);
         if (options.BenchFrames != null)
         {
             ComputerSeats.PlayEverySeat(world);
