@@ -1,14 +1,12 @@
-using System.Globalization;
 using Ludo.Engine;
 using Ludo.Engine.Rendering;
 using Ludo.Engine.Ui;
-using Ludo.Protocol;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>Builds what the online match adds to the match HUD: the badges named by seat number, a strip under the turn text with the local seat's
-/// colour and the turn clock, the waiting panel over everything until every player is ready, and a give-up button in
-/// the in-match menu in place of its back button.</summary>
+/// <summary>Builds what the online match adds to the match HUD: its key hint, a strip under the turn text with the
+/// local seat's colour and the turn clock, the waiting panel over everything until every player is ready, and a
+/// give-up button in the in-match menu in place of its back button.</summary>
 internal static class OnlineHudBuilder
 {
     /// <summary>The waiting panel's text.</summary>
@@ -28,11 +26,6 @@ internal static class OnlineHudBuilder
     {
         var root = hud.Root.Owner;
         hud.Hint.Text = HintText;
-        // The offline titles ("YOU" on Green) would be wrong here: a badge names its seat by number until the seat
-        // pictures give the players' names.
-        for (var i = 0; i < hud.Badges.Count; i++)
-            if (hud.Badges[i].FindChild("Title")?.GetComponent<Label>() is { } title)
-                title.Text = "PLAYER " + ColourCodes.CodeOf(HudBadges.Seats[i].Colour).ToString(CultureInfo.InvariantCulture);
         var strip = UiFactory.Panel(world, root, "SeatStrip", UiPlace.At(UiAnchor.Top, 0, HudStyle.Margin + 70, 300, 44), HudStyle.Backing, 22);
         HudStyle.Readable(UiFactory.Label(world, strip.Owner, "YouPlay", UiPlace.At(UiAnchor.Left, 16, 0, 100, 40), "You play", 24, HudStyle.Soft, HorizontalAlign.Left), bold: false);
         var myColor = HudStyle.Readable(UiFactory.Label(world, strip.Owner, "MyColorText", UiPlace.At(UiAnchor.Left, 112, 0, 90, 40), "", 26, HudStyle.Gold, HorizontalAlign.Left));

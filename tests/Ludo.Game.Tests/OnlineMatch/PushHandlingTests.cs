@@ -92,12 +92,10 @@ public sealed class PushHandlingTests
     }
 
     [Fact]
-    public void TheBadgesNameTheSeatsByNumberAndTheHintSaysEscGivesUp()
+    public void TheHintSaysThatEscGivesUp()
     {
         var (world, _, _, _) = Scene();
 
-        foreach (var (colour, number) in new[] { ("Blue", 1), ("Green", 2), ("Yellow", 3), ("Red", 4) })
-            Assert.Equal("PLAYER " + number, world.AllObjects().Single(o => o.Name == "Badge_" + colour).FindChild("Title")!.GetComponent<Label>()!.Text);
         Assert.Equal(OnlineHudBuilder.HintText, world.Find("Hint")!.GetComponent<Label>()!.Text);
     }
 
