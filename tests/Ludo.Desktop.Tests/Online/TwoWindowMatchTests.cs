@@ -25,8 +25,10 @@ public sealed partial class TwoWindowMatchTests : IDisposable
     // which the server turns into a win.
     private const int TurnsInStep = 10;
     private const ulong EscapeKeysym = 0xff1b;
-    // Bounds on the play and on the give-up's news, so the whole test stays under two minutes.
-    private static readonly TimeSpan PlayLimit = TimeSpan.FromSeconds(85);
+    // Bounds on the play and on the give-up's news. A goti leaves its base only on a 6, which the server draws: the play
+    // goes on past the ten turns until one has, and about 30 turns fit the bound, so a match without any 6 by then (one
+    // in 250) is all that can fail it.
+    private static readonly TimeSpan PlayLimit = TimeSpan.FromSeconds(110);
     private static readonly TimeSpan EndLimit = TimeSpan.FromSeconds(20);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ludo-two-windows-");
@@ -43,8 +45,8 @@ public sealed partial class TwoWindowMatchTests : IDisposable
         using var b = TwoWindowGame.Start("second", secondDisplay.Name, Args(server, second));
         var windows = new[] { a, b };
 
-        var played = await WaitForAsync(windows, PlayLimit, () => windows.All(w => Turns(w).Count > TurnsInStep));
-        Assert.True(played, $"The windows did not play {TurnsInStep} turns within {PlayLimit.TotalSeconds} s.\n{Transcripts(windows)}");
+        var played = await WaitForAsync(windows, PlayLimit, () => windows.All(w => Turns(w).Count > TurnsInStep && Turns(w).Values.Any(LeftBase)));
+        Assert.True(played, $"The windows did not play {TurnsInStep} turns with a goti out of its base within {PlayLimit.TotalSeconds} s.\n{Transcripts(windows)}");
         using (var keys = new FakeClicks(firstDisplay.Name)) keys.TapKey(EscapeKeysym);
         var ended = await WaitForAsync(windows, EndLimit, () => windows.All(w => w.LinesWith("Autoplay: the match ").Count > 0));
 
@@ -69,7 +71,7 @@ public sealed partial class TwoWindowMatchTests : IDisposable
         Assert.True(shared.Length > TurnsInStep, $"Only {shared.Length} turns seen by both.");
         Assert.All(shared, turn => Assert.Equal(firstTurns[turn], secondTurns[turn]));
         // And the moves were real: some goti had left its base by then.
-        Assert.Contains(shared, turn => GotiSpot().Matches(firstTurns[turn].Board).Any(spot => spot.Value != "-1"));
+        Assert.Contains(shared, turn => LeftBase(firstTurns[turn]));
         // Both watched one sequence of rolls.
         var firstRolls = a.LinesWith("Dice number is ").Select(Tail).ToArray();
         var secondRolls = b.LinesWith("Dice number is ").Select(Tail).ToArray();
@@ -123,6 +125,8 @@ public sealed partial class TwoWindowMatchTests : IDisposable
             if (TurnLine().Match(line) is { Success: true } m) turns[int.Parse(m.Groups["turn"].Value, System.Globalization.CultureInfo.InvariantCulture)] = (m.Groups["seat"].Value, m.Groups["board"].Value);
         return turns;
     }
+
+    private static bool LeftBase((string Seat, string Board) turn) => GotiSpot().Matches(turn.Board).Any(spot => spot.Value != "-1");
 
     private static string Tail(string line) => line[(line.LastIndexOf(' ') + 1)..];
 
