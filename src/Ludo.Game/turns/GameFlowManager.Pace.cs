@@ -13,15 +13,5 @@ public sealed partial class GameFlowManager
     /// sooner at the Fast pace.</summary>
     public double RollSeconds => Math.Min(1, Timings.RollPasses * Timings.PassSeconds + Timings.RestSeconds);
 
-    private void ApplyPace()
-    {
-        var timings = Timings;
-        if (dice_Script != null)
-        {
-            dice_Script.passSeconds = timings.PassSeconds;
-            dice_Script.hopSeconds = timings.HopSeconds;
-            dice_Script.restSeconds = timings.RestSeconds;
-        }
-        if (gameManager != null) gameManager.moveDuration = timings.StepSeconds;
-    }
+    private void ApplyPace() => Timings.ApplyTo(dice_Script, gameManager);
 }

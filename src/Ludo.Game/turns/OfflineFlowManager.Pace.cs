@@ -9,15 +9,5 @@ public sealed partial class OfflineFlowManager
     public PaceTimings Timings => PaceTimings.Of(pace);
 
     // The die and the board take their part of the pace; the think counter and the hand-over read it as they go.
-    private void ApplyPace()
-    {
-        var timings = Timings;
-        if (dice_Script != null)
-        {
-            dice_Script.passSeconds = timings.PassSeconds;
-            dice_Script.hopSeconds = timings.HopSeconds;
-            dice_Script.restSeconds = timings.RestSeconds;
-        }
-        if (gameManager != null) gameManager.moveDuration = timings.StepSeconds;
-    }
+    private void ApplyPace() => Timings.ApplyTo(dice_Script, gameManager);
 }

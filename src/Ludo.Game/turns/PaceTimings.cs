@@ -1,6 +1,8 @@
+using Ludo.Game.Board;
+
 namespace Ludo.Game.Turns;
 
-/// <summary>The timings a pace gives an offline match.</summary>
+/// <summary>The timings a pace gives a match.</summary>
 /// <param name="RollPasses">Spin passes of one roll of the die.</param>
 /// <param name="PassSeconds">Seconds between two spin passes.</param>
 /// <param name="HopSeconds">Seconds of the die's hop while it spins.</param>
@@ -20,4 +22,16 @@ public sealed record PaceTimings(int RollPasses, double PassSeconds, float HopSe
 
     /// <summary>The timings of <paramref name="pace"/>.</summary>
     public static PaceTimings Of(MatchPace pace) => pace == MatchPace.Fast ? Fast : Normal;
+
+    /// <summary>Gives the die and the board their part of these timings; either may be missing.</summary>
+    public void ApplyTo(Dice_Script? die, GameManager? board)
+    {
+        if (die != null)
+        {
+            die.passSeconds = PassSeconds;
+            die.hopSeconds = HopSeconds;
+            die.restSeconds = RestSeconds;
+        }
+        if (board != null) board.moveDuration = StepSeconds;
+    }
 }
