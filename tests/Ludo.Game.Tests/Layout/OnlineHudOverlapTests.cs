@@ -78,13 +78,16 @@ public class OnlineHudOverlapTests
         world.Tick(1f / 30);
         var narrow = Rect(world, "MessageBacking");
         var bubble = Rect(world, "ChatBubble_0");
+        var portraitScale = UiLayout.Scale(world.Find("HUD")!);
 
         world.Screen.Width = 1280;
         world.Screen.Height = 720;
         world.Tick(1f / 30);
 
-        Assert.True(wide.Bottom <= Rect(world, "ChatBubble_0").Bottom, $"in 16:9 the strip {wide} stands below the bubbles.");
-        Assert.Equal(bubble.Bottom + MessageStripClearance.Gap * UiLayout.Scale(world.Find("HUD")!) * 720 / 1280, narrow.Y, 0.5f);
+        // In 16:9 it passes between the top bubbles, right under the banner; in portrait it steps below them; wide again,
+        // it goes back.
+        Assert.True(wide.Y >= Rect(world, "TurnBacking").Bottom && wide.Y < Rect(world, "ChatBubble_0").Y, $"in 16:9 the strip {wide} is not between the banner and the bubbles' top.");
+        Assert.Equal(bubble.Bottom + MessageStripClearance.Gap * portraitScale, narrow.Y, 0.01f);
         Assert.Equal(wide, Rect(world, "MessageBacking"));
     }
 
