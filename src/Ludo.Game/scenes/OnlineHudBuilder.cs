@@ -43,7 +43,7 @@ internal static class OnlineHudBuilder
         var root = hud.Root.Owner;
         hud.Hint.Text = HintText;
         var (myColor, timer) = SeatEnds(world, hud);
-        NarrowMessageStrip(world, hud);
+        NarrowMessageStrip(hud);
 
         var waiting = UiFactory.Canvas(world, "WaitForPlayers").Owner;
         UiFactory.Panel(world, waiting, "Dim", UiPlace.Fill(), Rgba.Black.WithAlpha(150), blocksPointer: true);
@@ -86,7 +86,7 @@ internal static class OnlineHudBuilder
         UiFactory.Panel(world, banner, name, UiPlace.At(side, x, 0, RuleWidth, 44), HudStyle.Soft.WithAlpha(90));
 
     // Online the top badges have chat bubbles below them, which the offline strip's width would run under.
-    private static void NarrowMessageStrip(World world, MatchHud hud)
+    private static void NarrowMessageStrip(MatchHud hud)
     {
         var strip = hud.Messages.backing!;
         var rect = strip.GetComponent<UiRect>()!;
