@@ -7,8 +7,9 @@ using Ludo.Game.Scenes;
 
 namespace Ludo.Game.Tests.Layout;
 
-/// <summary>The real four-seat match at a window size, once the camera has flown in: every point of the bases, the
-/// track and the winner trays is on screen and under no badge, the turn text, the key hint or the menu button.</summary>
+/// <summary>The real four-seat match and the real online match at a window size, once the camera has flown in: every
+/// point of the bases, the track and the winner trays is on screen and under no badge, the turn text, the key hint or
+/// the menu button, and online under neither the message strip nor the banner's colour and clock.</summary>
 public class BoardClearOfHudTests
 {
     private static readonly string[] HudPieces = ["Badge_Green", "Badge_Yellow", "Badge_Blue", "Badge_Red", "TurnBacking", "HintBacking", "MenuButton"];
@@ -16,24 +17,35 @@ public class BoardClearOfHudTests
     // The rolled values, hidden until a seat rolls; their places are laid out all the same.
     private static readonly string[] RollValues = ["RollValue_Green", "RollValue_Yellow", "RollValue_Blue", "RollValue_Red"];
 
+    // What the online match adds: the message strip stands where it stands online whether a message shows or not, and
+    // the banner's ends hold the local seat's colour and the clock.
+    private static readonly string[] OnlinePieces = ["MessageBacking", "SeatColour", "TurnClock"];
+
+    private static readonly (int Width, int Height)[] WindowSizes =
+        [(1280, 720), (1920, 1080), (1024, 768), (800, 600), (1280, 1024), (640, 360), (720, 1280), (1080, 1920), (720, 1600)];
+
+    /// <summary>Every window size, offline and online.</summary>
+    public static TheoryData<int, int, bool> SizesAndScenes()
+    {
+        var data = new TheoryData<int, int, bool>();
+        foreach (var (width, height) in WindowSizes)
+        {
+            data.Add(width, height, false);
+            data.Add(width, height, true);
+        }
+        return data;
+    }
+
     // A piece of the HUD by name, shown or hidden.
     private static SceneObject Piece(World world, string name) => world.Find("HUD")!.FindChild(name) ?? world.Find(name)!;
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    [InlineData(800, 600)]
-    [InlineData(1280, 1024)]
-    [InlineData(640, 360)]
-    [InlineData(720, 1280)]
-    [InlineData(1080, 1920)]
-    [InlineData(720, 1600)]
-    public void NoHudPieceCoversABaseTheTrackOrATray(int width, int height)
+    [MemberData(nameof(SizesAndScenes))]
+    public void NoHudPieceCoversABaseTheTrackOrATray(int width, int height, bool online)
     {
-        var world = SettledMatch(width, height);
+        var world = SettledMatch.At(width, height, online);
         var projection = world.MainProjection()!;
-        var hud = HudPieces.Concat(RollValues).Select(name => (name, Rect: UiLayout.ScreenRect(Piece(world, name)))).ToArray();
+        var hud = HudPieces.Concat(RollValues).Concat(online ? OnlinePieces : []).Select(name => (name, Rect: UiLayout.ScreenRect(Piece(world, name)))).ToArray();
 
         foreach (var (part, point) in BoardPoints())
         {
@@ -53,7 +65,7 @@ public class BoardClearOfHudTests
     [InlineData(1080, 1920)]
     public void NoRolledValueOrMessageCoversAnotherHudPiece(int width, int height)
     {
-        var world = SettledMatch(width, height);
+        var world = SettledMatch.At(width, height);
 
         foreach (var value in RollValues)
             foreach (var other in HudPieces.Append("MessageBacking"))
@@ -66,14 +78,20 @@ public class BoardClearOfHudTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    [InlineData(640, 360)]
-    [InlineData(720, 1280)]
-    public void TheMessageBannerEndsAMarginAboveTheBoardsTopEdge(int width, int height)
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(640, 360, false)]
+    [InlineData(720, 1280, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(800, 600, true)]
+    [InlineData(1280, 1024, true)]
+    [InlineData(720, 1280, true)]
+    [InlineData(720, 1600, true)]
+    public void TheMessageBannerEndsAMarginAboveTheBoardsTopEdge(int width, int height, bool online)
     {
-        var world = SettledMatch(width, height);
+        var world = SettledMatch.At(width, height, online);
         var projection = world.MainProjection()!;
         // The wooden frame's rim, a little wider than the grid of squares.
         var rim = BoardLayout.GridSize * BoardLayout.CellSize / 2 + 0.7f;
@@ -91,7 +109,7 @@ public class BoardClearOfHudTests
     [InlineData(1080, 1920)]
     public void InPortraitTheBoardSpansMostOfTheWidth(int width, int height)
     {
-        var world = SettledMatch(width, height);
+        var world = SettledMatch.At(width, height);
         var projection = world.MainProjection()!;
         var xs = BoardPoints().Where(p => p.Part.StartsWith("base", StringComparison.Ordinal)).Select(p => projection.WorldToScreen(p.Point).X).ToArray();
 
@@ -103,22 +121,11 @@ public class BoardClearOfHudTests
     [InlineData(1080, 1920)]
     public void InPortraitTheHudIsLargerThanFittingTheReferenceWidthWouldMakeIt(int width, int height)
     {
-        var world = SettledMatch(width, height);
+        var world = SettledMatch.At(width, height);
 
         var scale = UiLayout.Scale(world.Find("Badge_Green")!);
 
         Assert.True(scale > 1.1f * width / UiCanvas.ReferenceWidth, $"the HUD scale is {scale:F3} in a {width}×{height} window.");
-    }
-
-    private static World SettledMatch(int width, int height)
-    {
-        var world = new World(GameScenes.CreateCatalog());
-        world.Screen.Width = width;
-        world.Screen.Height = height;
-        GameScenes.StartOfflineMatch(world, 4);
-        // The camera flies in from far away; four seconds see it settle.
-        world.Advance(4, 1f / 30);
-        return world;
     }
 
     // The corners and edge midpoints of every base, the corners of every track and home-column cell, and the rim of
