@@ -1,11 +1,13 @@
 using System.Numerics;
 using Ludo.Engine;
+using Ludo.Engine.Input;
 using Ludo.Engine.Projection;
 using Ludo.Engine.Ui;
 using Ludo.Game.Camera;
 using Ludo.Game.Online;
 using Ludo.Game.Scenes;
 using Ludo.Game.Tests.Layout;
+using Ludo.Game.Turns;
 using Ludo.Protocol;
 using Ludo.Server.Tests.Support;
 
@@ -101,6 +103,129 @@ public sealed class BoardTurnTests
         Assert.Equal((right, down), (Math.Sign(basePoint.X - board.X), Math.Sign(basePoint.Y - board.Y)));
         Assert.Equal(colour, Colours.MinBy(badge => Vector2.Distance(basePoint, Centre(world, "Badge_" + badge))));
     }
+
+    /// <summary>Every local colour with every way the board camera is sent back to its view.</summary>
+    public static TheoryData<string, string> ColoursAndReturns()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var colour in Colours)
+            foreach (var how in new[] { "F1 after a drag", "lock and unlock after a drag", "portrait window" })
+                data.Add(colour, how);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ColoursAndReturns))]
+    public void TheBoardCameraComesBackToTheTurnedView(string colour, string how)
+    {
+        var world = TurnedFor(colour);
+        var start = Heading(world);
+        if (how != "portrait window")
+        {
+            Drag(world, new Vector2(300, 0));
+            Assert.True(MathF.Abs(Wrapped(Heading(world) - start)) > 20, "the drag turns the view");
+        }
+
+        if (how.StartsWith("F1", StringComparison.Ordinal)) PressKey(world, Key.F1);
+        else if (how.StartsWith("lock", StringComparison.Ordinal))
+        {
+            world.FindComponent<cam>()!.toggle();
+            world.FindComponent<cam>()!.toggle();
+        }
+        else (world.Screen.Width, world.Screen.Height) = (720, 1280);
+        world.Advance(4, Frame);
+
+        Assert.Equal(0f, Wrapped(Heading(world) - start), 1f);
+        var local = ScreenOf(world, BoardLayout.BaseCentre(colour));
+        Assert.True(local.X > world.Screen.Width / 2f && local.Y > world.Screen.Height / 2f, $"{colour}'s base shows at {local} after {how}.");
+    }
+
+    [Theory]
+    [InlineData("Green")]
+    [InlineData("Yellow")]
+    [InlineData("Blue")]
+    [InlineData("Red")]
+    public void TheOrbitCameraOrbitsOnFromTheTurnedView(string colour)
+    {
+        var world = TurnedFor(colour);
+        var start = Heading(world);
+        PressKey(world, Key.F2);
+
+        // A drag of a twentieth of the window orbits nine degrees, however the view stands turned.
+        Drag(world, new Vector2(64, 0), hold: 60);
+
+        Assert.InRange(MathF.Abs(Wrapped(Heading(world) - start)), 4f, 12f);
+    }
+
+    [Theory]
+    [InlineData("Yellow")]
+    [InlineData("Blue")]
+    [InlineData("Red")]
+    public void APanReachesAsFarOnScreenOnATurnedBoardAsOnGreensBoard(string colour)
+    {
+        float Reach(World world)
+        {
+            world.Input.SetKey(Key.LeftControl, true);
+            Drag(world, new Vector2(2000, 0));
+            Drag(world, new Vector2(2000, 0));
+            world.Input.SetKey(Key.LeftControl, false);
+            world.Advance(3, Frame);
+            var camera = world.Find("Main Camera")!;
+            var board = camera.GetComponent<CameraMovement>()!;
+            return Vector3.Dot(board.targetLookAt - board.targetLookAtOrigin, camera.Transform.Right);
+        }
+
+        var green = Reach(TurnedFor("Green"));
+        Assert.True(MathF.Abs(green) > 0.5f, "the pan moves the view on Green's board");
+        Assert.Equal(green, Reach(TurnedFor(colour)), 0.01f);
+    }
+
+    private const float Frame = 1f / 60;
+
+    // The online scene with its local seat named as the colour answer names it, the badges placed as the answer places them.
+    private static World TurnedFor(string colour)
+    {
+        var world = SettledMatch.At(1280, 720, online: true);
+        var flow = world.FindComponent<GameFlowManager>()!;
+        flow.myPlayerColor = colour;
+        flow.uImanager!.SetplayerImagePosition(colour);
+        world.Advance(4, Frame);
+        return world;
+    }
+
+    // Presses the first button off the board and the HUD, moves the pointer by delta (y up), holds a while and releases.
+    private static void Drag(World world, Vector2 delta, int hold = 0)
+    {
+        var from = new Vector2(400, 120);
+        world.Input.SetPointer(from);
+        world.Input.SetButton(PointerButton.Primary, true);
+        world.Tick(Frame);
+        for (var i = 1; i <= 10; i++)
+        {
+            world.Input.SetPointer(from + delta * i / 10);
+            world.Tick(Frame);
+        }
+        for (var i = 0; i < hold; i++) world.Tick(Frame);
+        world.Input.SetButton(PointerButton.Primary, false);
+        world.Tick(Frame);
+    }
+
+    private static void PressKey(World world, Key key)
+    {
+        world.Input.SetKey(key, true);
+        world.Tick(Frame);
+        world.Input.SetKey(key, false);
+        world.Tick(Frame);
+    }
+
+    // The camera's compass heading in degrees.
+    private static float Heading(World world)
+    {
+        var forward = world.Find("Main Camera")!.Transform.Forward;
+        return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+    }
+
+    private static float Wrapped(float degrees) => ((degrees % 360) + 540) % 360 - 180;
 
     // Lets the camera swing round after the colour answer.
     private static void Settle(MatchTable table)
