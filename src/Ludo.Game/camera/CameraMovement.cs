@@ -60,6 +60,9 @@ public sealed class CameraMovement : Behaviour
     private bool firstTouch = true;
     private readonly DragTurn drag = new();
 
+    /// <summary>Degrees the whole view stands turned about the board's up axis, on top of every gesture and focus.</summary>
+    internal float ViewTurn { get; private set; }
+
     /// <summary>The same wrap-and-limit rule for angles that the rotation limits use; the routines also limit distances with it.</summary>
     public static float ClampAngle(float angle, float min, float max) => CameraMath.ClampAngle(angle, min, max);
 
@@ -83,7 +86,7 @@ public sealed class CameraMovement : Behaviour
     /// the target and it zooms to <see cref="zOffset"/>. The accumulated yaw and pitch are kept for the next gesture.</summary>
     public void gotoTarget(SceneObject _target)
     {
-        targetRota = Euler.FromDegrees(offsetRotataionX, offsetRotataionY, 0f);
+        targetRota = Euler.FromDegrees(offsetRotataionX, offsetRotataionY + ViewTurn, 0f);
         home = null;
         targetPosi = _target.Position;
         targetLookAtOrigin = new Vector3(targetPosi.X, targetPosi.Y, 0f);
@@ -99,6 +102,23 @@ public sealed class CameraMovement : Behaviour
         (targetRot, targetLookAt, targetDist) = kept;
         focus = false;
     }
+
+    /// <summary>Turns the whole view by <paramref name="degrees"/> about the up axis through the pivot's look-at origin:
+    /// the present goals, the focus goal and the kept starting view turn with it, so the camera swings round to the
+    /// same view of the turned board, and later gestures, focuses and pan bounds work in the turned frame.</summary>
+    public void TurnView(float degrees)
+    {
+        if (degrees == 0f) return;
+        ViewTurn += degrees;
+        var yaw = Yaw(degrees);
+        targetRot = yaw * targetRot;
+        targetRota = yaw * targetRota;
+        targetLookAt = targetLookAtOrigin + Vector3.Transform(targetLookAt - targetLookAtOrigin, yaw);
+        if (home is { } kept)
+            home = (yaw * kept.Rot, targetLookAtOrigin + Vector3.Transform(kept.LookAt - targetLookAtOrigin, yaw), kept.Dist);
+    }
+
+    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Axes.Up, degrees * MathF.PI / 180f);
 
     private void KeepHome() => home ??= (targetRot, targetLookAt, targetDist);
 
@@ -141,11 +161,14 @@ public sealed class CameraMovement : Behaviour
         var ky = delta.Y * moveSpeed * 0.005f * targetDist;
         targetLookAt -= Transform.Up * ky + Transform.Right * kx;
         if (!useMoveBounds) return;
+        // The bounds hold in the board's frame as the unturned view sees it, so a pan reaches as far on screen in a turned view.
         var o = targetLookAtOrigin;
-        targetLookAt = new Vector3(
-            CameraMath.Limit(targetLookAt.X, o.X - moveBoundMinX, o.X + moveBoundMaxX),
-            CameraMath.Limit(targetLookAt.Y, o.Y - moveBoundMinY, o.Y + moveBoundMaxY),
-            CameraMath.Limit(targetLookAt.Z, o.Z - moveBoundMinZ, o.Z + moveBoundMaxZ));
+        var away = Vector3.Transform(targetLookAt - o, Yaw(-ViewTurn));
+        away = new Vector3(
+            CameraMath.Limit(away.X, -moveBoundMinX, moveBoundMaxX),
+            CameraMath.Limit(away.Y, -moveBoundMinY, moveBoundMaxY),
+            CameraMath.Limit(away.Z, -moveBoundMinZ, moveBoundMaxZ));
+        targetLookAt = o + Vector3.Transform(away, Yaw(ViewTurn));
     }
 
     private void Zoom(float dy)
@@ -166,7 +189,7 @@ public sealed class CameraMovement : Behaviour
         euler.Y = ClampAngle(euler.Y - ry, rotationBoundMinY, rotationBoundMaxY);
         euler.Y = CameraMath.Limit(euler.Y, minTilt - offsetRotataionX, maxTilt - offsetRotataionX);
         euler.X = ClampAngle(euler.X, rotationBoundMinX, rotationBoundMaxX);
-        targetRot = Euler.FromDegrees(euler.Y + offsetRotataionX, euler.X + offsetRotataionY, 0f);
+        targetRot = Euler.FromDegrees(euler.Y + offsetRotataionX, euler.X + offsetRotataionY + ViewTurn, 0f);
         Transform.Rotation = targetRot;
         Place();
     }

@@ -65,7 +65,10 @@ public sealed class maxCamera : Behaviour
         rotation = Transform.Rotation;
         currentRotation = rotation;
         desiredRotation = rotation;
-        xDeg = AngleBetween(Vector3.UnitX, Transform.Right);
+        // The yaw keeps its sign: a view turned either way round (a drag to the left, an online board turned for the
+        // local seat) orbits on from where it stands, rather than from its mirror image.
+        var right = Transform.Right;
+        xDeg = MathF.Atan2(-right.Z, right.X) * 180f / MathF.PI;
         yDeg = AngleBetween(Axes.Up, Transform.Up);
     }
 

@@ -1,5 +1,7 @@
 using Ludo.Engine;
 using Ludo.Game.Camera;
+using Ludo.Game.Online;
+using Ludo.Game.Turns;
 
 namespace Ludo.Game.Scenes;
 
@@ -44,6 +46,16 @@ internal static class CameraRigBuilder
         switcher.t1 = portrait;
         switcher.t2 = landscape;
         return switcher;
+    }
+
+    /// <summary>Online: the board view, with the winner shelves, turns once the server names this device's seat, so
+    /// that every base stands beside its badge. Call after <see cref="Build"/>.</summary>
+    public static void TurnWithLocalSeat(MatchContent content, GameFlowManager flow)
+    {
+        var turn = content.Camera.AddComponent<BoardViewTurn>();
+        turn.flow = flow;
+        turn.boardCamera = content.Camera.GetComponent<CameraMovement>();
+        turn.shelves = new WinnerShelvesTurn(content.Board.Root);
     }
 
     private static SelectTarget Selection(World world, ObjectsMediator mediator, MatchContent content, string name, float zOffset, float zMin, float zMax, float fitAspect)

@@ -40,6 +40,7 @@ public static class OnlineMatchSceneBuilder
             flow.players = [hud.Badges[1], hud.Badges[3]];
             var switcher = CameraRigBuilder.Build(world, content);
             hud.CameraLockButton.AddClickAction(switcher.toggle);
+            CameraRigBuilder.TurnWithLocalSeat(content, flow);
             var giveUp = board.Owner.AddComponent<Killmatchmaking>();
             online.GiveUp.AddClickAction(giveUp.surrender);
             WireEnding(world, board, hud);

@@ -127,14 +127,14 @@ public class OrbitCameraTests
     }
 
     [Fact]
-    public void InitMeasuresTheAnglesBetweenTheWorldAxesAndTheCameraAxes()
+    public void InitMeasuresTheSignedYawAndTheAngleBetweenTheWorldUpAndTheCameraUp()
     {
         var rig = new Rig();
         rig.CameraObject.Transform.Rotation = Euler.FromDegrees(0, -30, 0);
 
         rig.Orbit.Init();
 
-        Assert.Equal(30f, rig.Orbit.xDeg, 1e-3f);
+        Assert.Equal(-30f, rig.Orbit.xDeg, 1e-3f);
         Assert.Equal(0f, rig.Orbit.yDeg, 1e-2f);
     }
 
