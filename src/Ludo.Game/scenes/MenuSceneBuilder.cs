@@ -66,7 +66,7 @@ public static class MenuSceneBuilder
                 friends.Friends.RefreshFriends();
                 manager.setMenus(FriendsPanelBuilder.PanelName);
             }),
-            new("VipButton", "VIP & gems", MenuProfileStripBuilder.GemColour.Shade(0.55f), () =>
+            new("VipButton", "VIP & gems", MenuProfileStripBuilder.GemColour.Shade(0.62f), () =>
             {
                 gems.Gems.UpdateInformation();
                 manager.setMenus(GemsPanelBuilder.PanelName);
@@ -86,6 +86,7 @@ public static class MenuSceneBuilder
         // A load in progress keeps its panel; an incoming challenge is declined, so the challenger is not left waiting.
         manager.backKeys[SceneNames.LoadingPanel] = null;
         manager.backKeys[onlineFriends.ChallengeAnswerPanel] = () => friends.Friends.sendChallengeResponce(DeclineAnswer);
+        manager.back();
         world.CreateObject("BackKey").AddComponent<backButton>();
     }
 

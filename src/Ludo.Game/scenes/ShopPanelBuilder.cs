@@ -72,10 +72,11 @@ public static class ShopPanelBuilder
 
         var plate = PanelCard.Frame(world, panel, $"GotiPlate_{model}", UiPlace.At(UiAnchor.Top, x, TilesTop + WindowHeight + 8, TileWidth, PlateHeight), 26);
         HudStyle.Readable(UiFactory.Label(world, plate, $"GotiName_{model}", UiPlace.At(UiAnchor.Top, 0, 8, TileWidth, 40), GotiModelPreference.Names[model], 30, HudStyle.Soft));
-        var button = UiFactory.Button(world, plate, $"GotiButton_{model}", UiPlace.At(UiAnchor.Bottom, 0, -12, 224, 54), Prices[model],
-            Palette.Blue, onPress, 24, cornerRadius: 27);
+        var button = UiFactory.Button(world, plate, $"GotiButton_{model}", UiPlace.At(UiAnchor.Bottom, 0, -12, 240, 54), Prices[model],
+            Palette.Blue, onPress, 22, cornerRadius: 27);
         HudStyle.Readable(button.Caption!);
-        Lock(world, button.Owner);
+        // Model 0 is everyone's, so it has no lock to show.
+        if (model > 0) Lock(world, button.Owner);
         return button.Owner;
     }
 
@@ -103,9 +104,9 @@ public static class ShopPanelBuilder
     // A padlock at the button's left: the shackle a ring half behind the body.
     private static void Lock(World world, SceneObject button)
     {
-        var icon = UiFactory.Node(world, button, ShopLabels.LockChild, UiPlace.At(UiAnchor.Left, 14, 0, 26, 30));
-        UiFactory.Image(world, icon, "Shackle", UiPlace.At(UiAnchor.Top, 0, 0, 20, 22), "ring", LockColour);
-        var body = UiFactory.Panel(world, icon, "Body", UiPlace.At(UiAnchor.Bottom, 0, 0, 24, 17), LockColour, 4);
+        var icon = UiFactory.Node(world, button, ShopLabels.LockChild, UiPlace.At(UiAnchor.Left, 10, 0, 22, 26));
+        UiFactory.Image(world, icon, "Shackle", UiPlace.At(UiAnchor.Top, 0, 0, 17, 19), "ring", LockColour);
+        var body = UiFactory.Panel(world, icon, "Body", UiPlace.At(UiAnchor.Bottom, 0, 0, 21, 15), LockColour, 4);
         body.BorderColor = HudStyle.Outline;
         body.BorderWidth = 1.5f;
     }
