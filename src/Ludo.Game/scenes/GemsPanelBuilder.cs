@@ -11,8 +11,8 @@ namespace Ludo.Game.Scenes;
 
 /// <summary>Builds the gem and VIP panel on a menu canvas that carries the menu's <see cref="Manager"/>: the VIP
 /// leaderboard's first ten players (rank, picture, name) on the left, the gem balance and the store's gem packs on the
-/// right. <see cref="iapManager"/> and the balance line go on the canvas; the menu adds the panel to its
-/// <see cref="Manager.m_Menus"/> and may add its own wallet refresh to <see cref="iapManager.updateWallet"/>.</summary>
+/// right. <see cref="iapManager"/> (and the balance line of a panel standing alone) go on the canvas; the menu adds
+/// the panel to its <see cref="Manager.m_Menus"/>.</summary>
 public static class GemsPanelBuilder
 {
     /// <summary>The name of the panel.</summary>
@@ -23,13 +23,14 @@ public static class GemsPanelBuilder
 
     private const float RowWidth = 424;
 
-    /// <summary>The panel's behaviours and the panel itself, hidden.</summary>
-    public sealed record Parts(iapManager Gems, iapGemBalance Balance, SceneObject Panel);
+    /// <summary>The panel's behaviours and the panel itself, hidden; the balance line only on a panel without the
+    /// menu's wallet.</summary>
+    public sealed record Parts(iapManager Gems, iapGemBalance? Balance, SceneObject Panel);
 
     /// <summary>Builds the panel under <paramref name="canvas"/>, talking through <paramref name="backend"/> and buying
-    /// with the token of <paramref name="social"/>. With <paramref name="walletGems"/> (the menu's profile strip) the
-    /// balance is shown there and the panel shows none of its own.</summary>
-    public static Parts Build(World world, SceneObject canvas, BackendClient backend, ISocialLogin social, Label? walletGems = null)
+    /// with the token of <paramref name="social"/>. With <paramref name="wallet"/> (the menu's profile) the gems show
+    /// in the wallet alone, which a credit refreshes; without, the panel shows the balance itself.</summary>
+    public static Parts Build(World world, SceneObject canvas, BackendClient backend, ISocialLogin social, UserManager? wallet = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var manager = canvas.GetComponent<Manager>();
@@ -41,12 +42,17 @@ public static class GemsPanelBuilder
         gems.backend = backend;
         gems.social = social;
         gems.store = new StandInBearerCalls(world, StandInHttp.Client);
-        var balance = canvas.AddComponent<iapGemBalance>();
-        balance.backend = backend;
-        gems.updateWallet = balance.UpdateInformation;
+        iapGemBalance? balance = null;
+        if (wallet is null)
+        {
+            balance = canvas.AddComponent<iapGemBalance>();
+            balance.backend = backend;
+            gems.updateWallet = balance.UpdateInformation;
+        }
+        else gems.updateWallet = wallet.UpdateInformation;
 
         BuildLeaderboard(world, panel, c, gems);
-        BuildStore(world, c, gems, balance, walletGems);
+        BuildStore(world, c, gems, balance);
         panel.SetActive(false);
         return new Parts(gems, balance, panel);
     }
@@ -75,11 +81,11 @@ public static class GemsPanelBuilder
     }
 
     // The packs stand under the panel's own balance, or, with the menu's wallet showing it, in its place.
-    private static void BuildStore(World world, SceneObject card, iapManager gems, iapGemBalance balance, Label? walletGems)
+    private static void BuildStore(World world, SceneObject card, iapManager gems, iapGemBalance? balance)
     {
         var store = UiFactory.Panel(world, card, "Store", UiPlace.At(UiAnchor.TopRight, -60, 20, 500, 480), Rgba.Black.WithAlpha(0)).Owner;
         float packsTop;
-        if (walletGems is null)
+        if (balance is not null)
         {
             HudStyle.Readable(UiFactory.Label(world, store, "StoreTitle", UiPlace.At(UiAnchor.Top, 0, 0, 500, 36), "Your gems", 30, HudStyle.Soft));
             UiFactory.Image(world, store, "GemIcon", UiPlace.At(UiAnchor.Top, -70, 46, 64, 64), "icon-gem", Gem);
@@ -89,7 +95,6 @@ public static class GemsPanelBuilder
         else
         {
             HudStyle.Readable(UiFactory.Label(world, store, "StoreTitle", UiPlace.At(UiAnchor.Top, 0, 0, 500, 36), "Gem packs", 30, HudStyle.Soft));
-            balance.gems = walletGems;
             packsTop = 62;
         }
         for (var i = 0; i < Packs.Length; i++)

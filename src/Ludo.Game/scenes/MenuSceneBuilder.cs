@@ -51,9 +51,8 @@ public static class MenuSceneBuilder
         var shop = ShopPanelBuilder.Build(world, canvas, services.Backend, new BackendAccountDetails(services.Backend), user.currency1!, user.currency2!,
             manager.back);
         var friends = FriendsPanelBuilder.Build(world, canvas, services.Backend, services.Social);
-        var gems = GemsPanelBuilder.Build(world, canvas, services.Backend, services.Social, user.currency2);
         // The strip is the one wallet display: a gem credit refreshes it as the shop's purchases do.
-        gems.Gems.updateWallet = user.UpdateInformation;
+        var gems = GemsPanelBuilder.Build(world, canvas, services.Backend, services.Social, user);
         MenuPanelGate.Add(world, shop.Owner, user, ButtonsNamed(shop.Owner, "BuyCoinsButton"));
         MenuPanelGate.Add(world, friends.List, user, ButtonsNamed(friends.List, "AddFriendButton"));
         MenuPanelGate.Add(world, gems.Panel, user, gems.Panel.GetComponentsInChildren<Button>(includeHidden: true).Where(b => b.Owner.Name.StartsWith("Pack", StringComparison.Ordinal)));
