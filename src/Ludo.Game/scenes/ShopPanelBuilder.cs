@@ -75,8 +75,8 @@ public static class ShopPanelBuilder
         var button = UiFactory.Button(world, plate, $"GotiButton_{model}", UiPlace.At(UiAnchor.Bottom, 0, -12, 240, 54), Prices[model],
             Palette.Blue, onPress, 22, cornerRadius: 27);
         HudStyle.Readable(button.Caption!);
-        // Model 0 is everyone's, so it has no lock to show.
-        if (model > 0) Lock(world, button.Owner);
+        // Model 0 is everyone's, so its lock is hidden from the start.
+        Lock(world, button.Owner).SetActive(model > 0);
         return button.Owner;
     }
 
@@ -102,13 +102,14 @@ public static class ShopPanelBuilder
     }
 
     // A padlock at the button's left: the shackle a ring half behind the body.
-    private static void Lock(World world, SceneObject button)
+    private static SceneObject Lock(World world, SceneObject button)
     {
         var icon = UiFactory.Node(world, button, ShopLabels.LockChild, UiPlace.At(UiAnchor.Left, 10, 0, 22, 26));
         UiFactory.Image(world, icon, "Shackle", UiPlace.At(UiAnchor.Top, 0, 0, 17, 19), "ring", LockColour);
         var body = UiFactory.Panel(world, icon, "Body", UiPlace.At(UiAnchor.Bottom, 0, 0, 21, 15), LockColour, 4);
         body.BorderColor = HudStyle.Outline;
         body.BorderWidth = 1.5f;
+        return icon;
     }
 
     // Each offer: the coins it gives beside a button that says the gems it costs.
