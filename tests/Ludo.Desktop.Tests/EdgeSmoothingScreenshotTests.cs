@@ -8,11 +8,11 @@ namespace Ludo.Desktop.Tests;
 /// softens most such corners, MSAA's samples almost all of them.</summary>
 public sealed class EdgeSmoothingScreenshotTests : IDisposable
 {
-    // The start menu's board, right of its panel and below the profile strip (settled there two seconds in; no HUD
-    // text): its stripes, tiles, goties and rim make hundreds of edges.
+    // The start menu's board, right of its panel and below the profile strip and the doors to the other panels
+    // (settled there two seconds in; no HUD text): its stripes, tiles, goties and rim make hundreds of edges.
     private const int Left = 560;
     private const int Right = 1270;
-    private const int Top = 150;
+    private const int Top = 300;
 
     // Summed over red, green and blue: a step this large between neighbours is most of the way from one shape to another.
     private const int HardStep = 240;

@@ -5,9 +5,9 @@ using Ludo.Game.Profile;
 
 namespace Ludo.Game.Online;
 
-/// <summary>Keeps the menu's online buttons off, with a short reason under them, until the player is signed in and the
-/// account (and so the coin balance the match request weighs) has arrived; offers the sign-in when a server is there
-/// to sign in to.</summary>
+/// <summary>Keeps the menu's online buttons off (those of online play, and of the panels that need the server: shop,
+/// friends, gems), with a short reason beside them, until the player is signed in and the account (and so the balance
+/// the requests weigh) has arrived; offers the sign-in when a server is there to sign in to.</summary>
 public sealed class OnlinePlayGate : Behaviour
 {
     /// <summary>Said when the game runs with no server at all.</summary>
@@ -34,6 +34,9 @@ public sealed class OnlinePlayGate : Behaviour
     /// <summary>The button that goes back to the sign-in scene; shown in place of the reason when signing in would turn
     /// online play on.</summary>
     public SceneObject? signInButton;
+
+    /// <summary>Shown only while online play is on: a panel's hint, in whose place the reason stands.</summary>
+    public SceneObject? shownWhenOpen;
 
     /// <summary>The menu's profile, whose account opens online play.</summary>
     public UserManager? userManager;
@@ -67,6 +70,7 @@ public sealed class OnlinePlayGate : Behaviour
             reason.Owner.SetActive(!offerSignIn);
         }
         signInButton?.SetActive(offerSignIn);
+        shownWhenOpen?.SetActive(why.Length == 0);
     }
 
     /// <summary>Why online play is off for a server in <paramref name="state"/>, a connection open or not and an

@@ -44,25 +44,23 @@ public static class FriendsPanelBuilder
     private static SceneObject BuildList(World world, SceneObject canvas, onlineFriends friends)
     {
         var panel = UiFactory.Node(world, canvas, PanelName, UiPlace.Fill());
-        var c = PanelCard.Build(world, panel, 820, 640, "Friends");
-        HudStyle.Readable(UiFactory.Label(world, c, "Subtitle", UiPlace.At(UiAnchor.Top, 0, 80, 760, 30),
-            "Challenge a friend to a match of one against one, without stake", 22, HudStyle.Soft), bold: false);
+        PanelCard.Header(world, panel, "Friends", "Challenge one: one against one, no stake.", () => friends.manager?.setMenus(onlineFriends.CenterActionPanel));
+        var c = PanelCard.Body(world, panel, 820, 498);
 
-        var list = UiFactory.ScrollList(world, c, "FriendList", UiPlace.At(UiAnchor.Top, 0, 122, RowWidth + 16, 300), 8, HudStyle.Outline.WithAlpha(130));
+        var list = UiFactory.ScrollList(world, c, "FriendList", UiPlace.At(UiAnchor.Top, 0, 24, RowWidth + 16, 332), 8, HudStyle.Outline.WithAlpha(130));
         list.Padding = UiInsets.All(8);
         list.Owner.GetComponent<Panel>()!.CornerRadius = 18;
         friends.Friends_ProfilesParent = list.Owner;
-        friends.noFriendsNote = HudStyle.Readable(UiFactory.Label(world, c, "NoFriends", UiPlace.At(UiAnchor.Top, 0, 242, 700, 60),
+        friends.noFriendsNote = HudStyle.Readable(UiFactory.Label(world, c, "NoFriends", UiPlace.At(UiAnchor.Top, 0, 160, 700, 60),
             onlineFriendsTexts.NoFriends, 26, HudStyle.Soft), bold: false);
         friends.noFriendsNote.Owner.SetActive(false);
         friends.Friends_Profiles = FriendRow(world, panel);
 
-        friends.friendNameField = UiFactory.TextField(world, c, "FriendNameField", UiPlace.At(UiAnchor.Top, -128, 440, 500, 58), "A friend's display name", 28, 24);
+        friends.friendNameField = UiFactory.TextField(world, c, "FriendNameField", UiPlace.At(UiAnchor.Top, -128, 374, 500, 58), "A friend's display name", 28, 24);
         friends.friendNameField.OnSubmit += _ => friends.AddFriend();
-        HudStyle.Readable(UiFactory.Button(world, c, "AddFriendButton", UiPlace.At(UiAnchor.Top, 262, 440, 236, 58), "Add friend", Palette.Blue,
+        HudStyle.Readable(UiFactory.Button(world, c, "AddFriendButton", UiPlace.At(UiAnchor.Top, 262, 374, 236, 58), "Add friend", Palette.Blue,
             friends.AddFriend, 28, cornerRadius: 29).Caption!);
-        friends.addFriendMessage = HudStyle.Readable(UiFactory.Label(world, c, "AddFriendMessage", UiPlace.At(UiAnchor.Top, 0, 508, 760, 34), "", 24, Palette.Yellow));
-        PanelCard.BackButton(world, c, () => friends.manager?.setMenus(onlineFriends.CenterActionPanel));
+        friends.addFriendMessage = HudStyle.Readable(UiFactory.Label(world, c, "AddFriendMessage", UiPlace.At(UiAnchor.Top, 0, 446, 760, 34), "", 24, Palette.Yellow));
         panel.SetActive(false);
         return panel;
     }
@@ -86,7 +84,7 @@ public static class FriendsPanelBuilder
     private static SceneObject BuildSent(World world, SceneObject canvas, onlineFriends friends)
     {
         var panel = UiFactory.Node(world, canvas, onlineFriends.ChallengeSentPanel, UiPlace.Fill());
-        var c = PanelCard.Build(world, panel, 600, 340, "Challenge sent");
+        var c = PanelCard.Dialog(world, panel, 600, 340, "Challenge sent");
         UiFactory.Image(world, c, "Spinner", UiPlace.At(UiAnchor.Top, 0, 96, 84, 84), "timer-ring", HudStyle.Gold).Owner.AddComponent<LoadingSpinner>();
         friends.challengeStatus = HudStyle.Readable(UiFactory.Label(world, c, "ChallengeStatus", UiPlace.At(UiAnchor.Top, 0, 196, 570, 40),
             onlineFriendsTexts.WaitingForAnswer, 24, HudStyle.Soft), bold: false);
@@ -98,7 +96,7 @@ public static class FriendsPanelBuilder
     private static SceneObject BuildAnswer(World world, SceneObject canvas, onlineFriends friends)
     {
         var panel = UiFactory.Node(world, canvas, onlineFriends.ChallengeAnswerPanel, UiPlace.Fill());
-        var c = PanelCard.Build(world, panel, 620, 360, "A challenge!");
+        var c = PanelCard.Dialog(world, panel, 620, 360, "A challenge!");
         friends.challengerName = HudStyle.Readable(UiFactory.Label(world, c, "ChallengerName", UiPlace.At(UiAnchor.Top, 0, 100, 560, 60), "", 44, HudStyle.Gold));
         HudStyle.Readable(UiFactory.Label(world, c, "ChallengeText", UiPlace.At(UiAnchor.Top, 0, 166, 560, 34),
             "challenges you to a match, without stake.", 26, HudStyle.Soft), bold: false);

@@ -11,8 +11,8 @@ namespace Ludo.Game.Scenes;
 
 /// <summary>Builds the gem and VIP panel on a menu canvas that carries the menu's <see cref="Manager"/>: the VIP
 /// leaderboard's first ten players (rank, picture, name) on the left, the gem balance and the store's gem packs on the
-/// right. <see cref="iapManager"/> and the balance line go on the canvas; the menu adds the panel to its
-/// <see cref="Manager.m_Menus"/> and may add its own wallet refresh to <see cref="iapManager.updateWallet"/>.</summary>
+/// right. <see cref="iapManager"/> (and the balance line of a panel standing alone) go on the canvas; the menu adds
+/// the panel to its <see cref="Manager.m_Menus"/>.</summary>
 public static class GemsPanelBuilder
 {
     /// <summary>The name of the panel.</summary>
@@ -23,37 +23,44 @@ public static class GemsPanelBuilder
 
     private const float RowWidth = 424;
 
-    /// <summary>The panel's behaviours and the panel itself, hidden.</summary>
-    public sealed record Parts(iapManager Gems, iapGemBalance Balance, SceneObject Panel);
+    /// <summary>The panel's behaviours and the panel itself, hidden; the balance line only on a panel without the
+    /// menu's wallet.</summary>
+    public sealed record Parts(iapManager Gems, iapGemBalance? Balance, SceneObject Panel);
 
     /// <summary>Builds the panel under <paramref name="canvas"/>, talking through <paramref name="backend"/> and buying
-    /// with the token of <paramref name="social"/>.</summary>
-    public static Parts Build(World world, SceneObject canvas, BackendClient backend, ISocialLogin social)
+    /// with the token of <paramref name="social"/>. With <paramref name="wallet"/> (the menu's profile) the gems show
+    /// in the wallet alone, which a credit refreshes; without, the panel shows the balance itself.</summary>
+    public static Parts Build(World world, SceneObject canvas, BackendClient backend, ISocialLogin social, UserManager? wallet = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
+        var manager = canvas.GetComponent<Manager>();
         var panel = UiFactory.Node(world, canvas, PanelName, UiPlace.Fill());
-        var c = PanelCard.Build(world, panel, 1040, 640, "Gems and VIP");
+        PanelCard.Header(world, panel, "Gems and VIP", "The VIP board and the gem store.", () => manager?.setMenus(onlineFriends.CenterActionPanel));
+        var c = PanelCard.Body(world, panel, PanelCard.BodyWidth, 520);
         // On the canvas, which is always shown, so the pending credit is looked for whichever panel is open.
         var gems = canvas.AddComponent<iapManager>();
         gems.backend = backend;
         gems.social = social;
         gems.store = new StandInBearerCalls(world, StandInHttp.Client);
-        var balance = canvas.AddComponent<iapGemBalance>();
-        balance.backend = backend;
-        gems.updateWallet = balance.UpdateInformation;
+        iapGemBalance? balance = null;
+        if (wallet is null)
+        {
+            balance = canvas.AddComponent<iapGemBalance>();
+            balance.backend = backend;
+            gems.updateWallet = balance.UpdateInformation;
+        }
+        else gems.updateWallet = wallet.UpdateInformation;
 
         BuildLeaderboard(world, panel, c, gems);
         BuildStore(world, c, gems, balance);
-        var manager = canvas.GetComponent<Manager>();
-        PanelCard.BackButton(world, c, () => manager?.setMenus(onlineFriends.CenterActionPanel));
         panel.SetActive(false);
         return new Parts(gems, balance, panel);
     }
 
     private static void BuildLeaderboard(World world, SceneObject panel, SceneObject card, iapManager gems)
     {
-        HudStyle.Readable(UiFactory.Label(world, card, "VipTitle", UiPlace.At(UiAnchor.TopLeft, 40, 86, RowWidth + 16, 36), "VIP players", 30, HudStyle.Soft));
-        var list = UiFactory.ScrollList(world, card, "VipList", UiPlace.At(UiAnchor.TopLeft, 40, 128, RowWidth + 16, 412), 6, HudStyle.Outline.WithAlpha(130));
+        HudStyle.Readable(UiFactory.Label(world, card, "VipTitle", UiPlace.At(UiAnchor.TopLeft, 40, 20, RowWidth + 16, 36), "VIP players", 30, HudStyle.Soft));
+        var list = UiFactory.ScrollList(world, card, "VipList", UiPlace.At(UiAnchor.TopLeft, 40, 62, RowWidth + 16, 430), 6, HudStyle.Outline.WithAlpha(130));
         list.Padding = UiInsets.All(8);
         list.Owner.GetComponent<Panel>()!.CornerRadius = 18;
         gems.vIP_ProfilesParent = list.Owner;
@@ -73,27 +80,38 @@ public static class GemsPanelBuilder
         return row;
     }
 
-    private static void BuildStore(World world, SceneObject card, iapManager gems, iapGemBalance balance)
+    // The packs stand under the panel's own balance, or, with the menu's wallet showing it, in its place.
+    private static void BuildStore(World world, SceneObject card, iapManager gems, iapGemBalance? balance)
     {
-        var store = UiFactory.Panel(world, card, "Store", UiPlace.At(UiAnchor.TopRight, -40, 86, 500, 454), Rgba.Black.WithAlpha(0)).Owner;
-        HudStyle.Readable(UiFactory.Label(world, store, "StoreTitle", UiPlace.At(UiAnchor.Top, 0, 0, 500, 36), "Your gems", 30, HudStyle.Soft));
-        UiFactory.Image(world, store, "GemIcon", UiPlace.At(UiAnchor.Top, -70, 46, 64, 64), "star", Gem);
-        balance.gems = HudStyle.Readable(UiFactory.Label(world, store, "GemBalance", UiPlace.At(UiAnchor.Top, 40, 46, 160, 64), "–", 52, HudStyle.Gold));
+        var store = UiFactory.Panel(world, card, "Store", UiPlace.At(UiAnchor.TopRight, -60, 20, 500, 480), Rgba.Black.WithAlpha(0)).Owner;
+        float packsTop;
+        if (balance is not null)
+        {
+            HudStyle.Readable(UiFactory.Label(world, store, "StoreTitle", UiPlace.At(UiAnchor.Top, 0, 0, 500, 36), "Your gems", 30, HudStyle.Soft));
+            UiFactory.Image(world, store, "GemIcon", UiPlace.At(UiAnchor.Top, -70, 46, 64, 64), "icon-gem", Gem);
+            balance.gems = HudStyle.Readable(UiFactory.Label(world, store, "GemBalance", UiPlace.At(UiAnchor.Top, 40, 46, 160, 64), "–", 52, HudStyle.Gold));
+            packsTop = 134;
+        }
+        else
+        {
+            HudStyle.Readable(UiFactory.Label(world, store, "StoreTitle", UiPlace.At(UiAnchor.Top, 0, 0, 500, 36), "Gem packs", 30, HudStyle.Soft));
+            packsTop = 62;
+        }
         for (var i = 0; i < Packs.Length; i++)
         {
             var pack = Packs[i];
-            var place = UiPlace.At(UiAnchor.Top, i % 2 == 0 ? -124 : 124, 134 + i / 2 * 116, 232, 100);
+            var place = UiPlace.At(UiAnchor.Top, i % 2 == 0 ? -124 : 124, packsTop + i / 2 * 116, 232, 100);
             var offer = UiFactory.Button(world, store, $"Pack{pack}", place, "", Palette.Blue.Shade(0.75f), () => gems.BuyFromStore(pack), cornerRadius: 20);
             var backing = offer.Owner.GetComponent<Panel>()!;
             backing.BorderColor = Gem.WithAlpha(200);
             backing.BorderWidth = 2;
             offer.Caption!.Owner.SetActive(false);
-            UiFactory.Image(world, offer.Owner, "PackIcon", UiPlace.At(UiAnchor.Left, 16, -12, 40, 40), "star", Gem);
+            UiFactory.Image(world, offer.Owner, "PackIcon", UiPlace.At(UiAnchor.Left, 16, -12, 40, 40), "icon-gem", Gem);
             HudStyle.Readable(UiFactory.Label(world, offer.Owner, "PackGems", UiPlace.At(UiAnchor.Left, 62, -12, 160, 44), $"{pack}", 36, Rgba.White, HorizontalAlign.Left));
             HudStyle.Readable(UiFactory.Label(world, offer.Owner, "PackNote", UiPlace.At(UiAnchor.Bottom, 0, -10, 220, 26), "test purchase", 20, HudStyle.Soft), bold: false);
         }
-        gems.storeMessage = HudStyle.Readable(UiFactory.Label(world, store, "StoreMessage", UiPlace.At(UiAnchor.Top, 0, 376, 500, 64), "", 24, Palette.Yellow));
+        gems.storeMessage = HudStyle.Readable(UiFactory.Label(world, store, "StoreMessage", UiPlace.At(UiAnchor.Top, 0, packsTop + 244, 500, 64), "", 24, Palette.Yellow));
     }
 
-    private static readonly Rgba Gem = Rgba.Hex("#5FE3F0");
+    private static readonly Rgba Gem = MenuProfileStripBuilder.GemColour;
 }

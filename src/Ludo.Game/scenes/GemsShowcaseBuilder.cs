@@ -29,7 +29,7 @@ public static class GemsShowcaseBuilder
         center.SignIn.signedIn = () =>
         {
             parts.Gems.UpdateInformation();
-            parts.Balance.UpdateInformation();
+            parts.Balance!.UpdateInformation();
         };
         manager.setMenus(GemsPanelBuilder.PanelName);
     }

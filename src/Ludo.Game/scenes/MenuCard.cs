@@ -53,11 +53,6 @@ public static class MenuCard
         return HudStyle.Readable(UiFactory.Label(world, card, name, UiPlace.At(UiAnchor.Top, 0, top, 200, 30), text, 22, HudStyle.Soft));
     }
 
-    private static SceneObject Card(World world, SceneObject parent, float height)
-    {
-        var card = UiFactory.Panel(world, parent, "Card", UiPlace.At(UiAnchor.Left, 64, 0, 460, height), HudStyle.Backing, 32, blocksPointer: true);
-        card.BorderColor = HudStyle.Gold.WithAlpha(200);
-        card.BorderWidth = 3;
-        return card.Owner;
-    }
+    private static SceneObject Card(World world, SceneObject parent, float height) =>
+        PanelCard.Frame(world, parent, "Card", UiPlace.At(UiAnchor.Left, 64, 0, 460, height), 32);
 }

@@ -1,5 +1,4 @@
 using Ludo.Engine;
-using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Shell;
@@ -7,10 +6,13 @@ using Ludo.Game.Turns;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>The menu's overlay panels: "Loading" while a match is looked for or a match scene loads, and the settings
+/// <summary>Two of the menu's panels: "Loading" while a match is looked for or a match scene loads, and the settings
 /// panel (graphics quality, pace and the goti model of the offline match).</summary>
 internal static class MenuPanels
 {
+    /// <summary>The name of the settings panel.</summary>
+    public const string SettingsPanel = "QualityPanel";
+
     public static readonly string[] QualityNames = ["Low", "Medium", "High"];
 
     /// <summary>The "Loading" panel, with its two parts: the wait for a match (the clock and Cancel) and the progress of
@@ -44,10 +46,7 @@ internal static class MenuPanels
 
     private static (SceneObject Parts, Label Clock) WaitParts(World world, SceneObject loading, LoadingPanel control)
     {
-        var card = UiFactory.Panel(world, loading, "WaitParts", UiPlace.Centred(540, 460), HudStyle.Backing.WithAlpha(245), 32, blocksPointer: true);
-        card.BorderColor = HudStyle.Gold.WithAlpha(200);
-        card.BorderWidth = 3;
-        var c = card.Owner;
+        var c = PanelCard.Frame(world, loading, "WaitParts", UiPlace.Centred(540, 460), 32);
         HudStyle.Readable(UiFactory.Label(world, c, "WaitTitle", UiPlace.At(UiAnchor.Top, 0, 28, 500, 48), "Looking for players…", 36));
         control.matchLine = HudStyle.Readable(UiFactory.Label(world, c, "WaitMatch", UiPlace.At(UiAnchor.Top, 0, 80, 500, 32), "", 24, HudStyle.Soft), bold: false);
         // The clock stands inside a faint ring that an arc sweeps round.
@@ -61,15 +60,14 @@ internal static class MenuPanels
         return (c, clock);
     }
 
+    /// <summary>The settings panel: graphics quality, pace and the goti model of the offline match, under a title card
+    /// whose back button closes it.</summary>
     public static SceneObject Quality(World world, SceneObject canvas, Button soundButton, TempAnimation starter)
     {
-        var panel = UiFactory.Node(world, canvas, "QualityPanel", UiPlace.Fill());
-        UiFactory.Panel(world, panel, "Dim", UiPlace.Fill(), Rgba.Black.WithAlpha(140), blocksPointer: true);
-        var card = UiFactory.Panel(world, panel, "Card", UiPlace.Centred(560, 540), HudStyle.Backing.WithAlpha(245), 28, blocksPointer: true);
-        card.BorderColor = HudStyle.Gold.WithAlpha(200);
-        card.BorderWidth = 3;
-        var c = card.Owner;
-        HudStyle.Readable(UiFactory.Label(world, c, "Title", UiPlace.At(UiAnchor.Top, 0, 24, 500, 56), "Graphics quality", 40));
+        var panel = UiFactory.Node(world, canvas, SettingsPanel, UiPlace.Fill());
+        PanelCard.Header(world, panel, "Settings", "Remembered for the next start.", starter.CloseQuality, "CloseButton");
+        var c = PanelCard.Body(world, panel, 600, 384);
+        HudStyle.Readable(UiFactory.Label(world, c, "QualityTitle", UiPlace.At(UiAnchor.Top, 0, 20, 540, 40), "Graphics quality", 32));
 
         var quality = panel.AddComponent<qualitymanager>();
         quality.sound_btn = soundButton;
@@ -79,21 +77,18 @@ internal static class MenuPanels
         {
             var step = i + 1;
             var x = (i - 1) * 150f;
-            var star = UiFactory.Image(world, c, $"Quality{step}", UiPlace.Centred(96, 96, x, -50), quality.quality_off, HudStyle.Gold);
+            var star = UiFactory.Image(world, c, $"Quality{step}", UiPlace.At(UiAnchor.Top, x, 70, 96, 96), quality.quality_off, HudStyle.Gold);
             var button = star.Owner.AddComponent<Button>();
             button.AddClickAction(() => quality.ChangeQuallity(step));
             quality.quality_btns.Add(button);
-            HudStyle.Readable(UiFactory.Label(world, c, $"QualityName{step}", UiPlace.Centred(140, 32, x, 16), QualityNames[i], 24, HudStyle.Soft), bold: false);
+            HudStyle.Readable(UiFactory.Label(world, c, $"QualityName{step}", UiPlace.At(UiAnchor.Top, x, 170, 140, 32), QualityNames[i], 24, HudStyle.Soft), bold: false);
         }
 
         var pace = panel.AddComponent<PaceChoice>();
-        pace.button = UiFactory.Button(world, c, "PaceButton", UiPlace.At(UiAnchor.Bottom, 0, -104, 300, 52), "Pace: Normal", HudStyle.Soft.WithAlpha(60), pace.Toggle, 26, cornerRadius: 26);
+        pace.button = UiFactory.Button(world, c, "PaceButton", UiPlace.At(UiAnchor.Top, 0, 236, 320, 52), "Pace: Normal", HudStyle.Soft.WithAlpha(60), pace.Toggle, 26, cornerRadius: 26);
 
         var goti = panel.AddComponent<GotiModelChoice>();
-        goti.button = UiFactory.Button(world, c, "GotiModelButton", UiPlace.At(UiAnchor.Bottom, 0, -164, 300, 52), "Goti: Footman", HudStyle.Soft.WithAlpha(60), goti.Next, 26, cornerRadius: 26);
-
-        UiFactory.Button(world, c, "CloseButton", UiPlace.At(UiAnchor.Bottom, 0, -24, 200, 60), "Close", Palette.Blue, starter.CloseQuality, 28, cornerRadius: 30)
-            .Caption!.Bold = true;
+        goti.button = UiFactory.Button(world, c, "GotiModelButton", UiPlace.At(UiAnchor.Top, 0, 300, 320, 52), "Goti: Footman", HudStyle.Soft.WithAlpha(60), goti.Next, 26, cornerRadius: 26);
         panel.SetActive(false);
         return panel;
     }

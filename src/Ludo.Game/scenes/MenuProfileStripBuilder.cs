@@ -19,10 +19,7 @@ internal static class MenuProfileStripBuilder
 
     public static UserManager Build(World world, SceneObject canvas)
     {
-        var strip = UiFactory.Panel(world, canvas, "ProfileStrip", UiPlace.At(UiAnchor.TopRight, -48, 28, 440, 104), HudStyle.Backing, 28, blocksPointer: true);
-        strip.BorderColor = HudStyle.Gold.WithAlpha(200);
-        strip.BorderWidth = 3;
-        var s = strip.Owner;
+        var s = PanelCard.Frame(world, canvas, "ProfileStrip", UiPlace.At(UiAnchor.TopRight, -48, 28, 440, 104));
         var user = s.AddComponent<UserManager>();
 
         var frame = UiFactory.Panel(world, s, "PictureFrame", UiPlace.At(UiAnchor.Left, 14, 0, 80, 80), HudStyle.Outline, 18);

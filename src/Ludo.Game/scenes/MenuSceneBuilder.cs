@@ -5,18 +5,24 @@ using Ludo.Engine.Rendering;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Ui;
 using Ludo.Game.Board;
+using Ludo.Game.Online;
 using Ludo.Game.Shell;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>Builds the "Menu" scene: the board turning slowly behind the menu card (online play with its stake, the
-/// offline starts with the seat chooser, settings, mute and quit), the profile strip with the wallet, the "Loading"
-/// panel (the wait for a match, a scene's load), the quality panel, and the back key, which closes the quality panel
-/// when it is open and ends the application otherwise.</summary>
+/// <summary>Builds the "Menu" scene: the board turning slowly behind the main panel "CenterAction" (the menu card with
+/// online play and its stake, the offline starts with the seat chooser, mute and quit; and the doors to the other
+/// panels), the profile strip with the wallet, which stays in view over every panel, the panels themselves (goti shop,
+/// friends with the two challenge dialogs, gems and VIP, settings, "Loading"), one shown at a time by the menu's
+/// <see cref="Manager"/>, and the back key, which leaves an open panel for the main one and ends the application
+/// from there.</summary>
 public static class MenuSceneBuilder
 {
     /// <summary>The name of the menu's main panel, which the friends' challenge also goes back to.</summary>
-    public const string MainPanel = "CenterAction";
+    public const string MainPanel = onlineFriends.CenterActionPanel;
+
+    /// <summary>The answer the back key gives an incoming challenge.</summary>
+    public const string DeclineAnswer = "No";
 
     /// <summary>Builds the menu scene.</summary>
     public static void Build(World world) => world.Build(() => BuildParts(world));
@@ -31,7 +37,7 @@ public static class MenuSceneBuilder
         music.Play();
 
         var canvas = UiFactory.Canvas(world, "MenuCanvas").Owner;
-        canvas.Tag = "Manager";
+        canvas.Tag = SetFriendData.ManagerTag;
         var manager = canvas.AddComponent<Manager>();
         var starter = world.CreateObject("OfflineStarter").AddComponent<TempAnimation>();
         starter.manager = manager;
@@ -41,6 +47,31 @@ public static class MenuSceneBuilder
         var card = MenuCard.Tall(world, main);
         var matchMaker = MenuOnlinePanelBuilder.Build(world, card, manager, user);
         var (mute, who) = BuildOfflineSection(world, card, starter);
+        var services = OnlineServices.Of(world);
+        var shop = ShopPanelBuilder.Build(world, canvas, services.Backend, new BackendAccountDetails(services.Backend), user.currency1!, user.currency2!,
+            manager.back);
+        var friends = FriendsPanelBuilder.Build(world, canvas, services.Backend, services.Social);
+        // The strip is the one wallet display: a gem credit refreshes it as the shop's purchases do.
+        var gems = GemsPanelBuilder.Build(world, canvas, services.Backend, services.Social, user);
+        MenuPanelGate.Add(world, shop.Owner, user, ButtonsNamed(shop.Owner, "BuyCoinsButton"));
+        MenuPanelGate.Add(world, friends.List, user, ButtonsNamed(friends.List, "AddFriendButton"));
+        MenuPanelGate.Add(world, gems.Panel, user, gems.Panel.GetComponentsInChildren<Button>(includeHidden: true).Where(b => b.Owner.Name.StartsWith("Pack", StringComparison.Ordinal)));
+        starter.Quality = MenuPanels.Quality(world, canvas, mute, starter);
+        MenuPanelButtons.Build(world, main,
+        [
+            new("ShopButton", "Shop", Palette.Blue, () => manager.setMenus(ShopPanelBuilder.PanelName)),
+            new("FriendsButton", "Friends", Palette.Green, () =>
+            {
+                friends.Friends.RefreshFriends();
+                manager.setMenus(FriendsPanelBuilder.PanelName);
+            }),
+            new("VipButton", "VIP & gems", MenuProfileStripBuilder.GemColour.Shade(0.62f), () =>
+            {
+                gems.Gems.UpdateInformation();
+                manager.setMenus(GemsPanelBuilder.PanelName);
+            }),
+            new("SettingsButton", "Settings", HudStyle.Soft.WithAlpha(60), starter.OPenQuality),
+        ]);
         // Built after the main card, so it is drawn over it.
         who.AddClickAction(SeatPanelBuilder.Build(world, canvas).Open);
         var control = canvas.AddComponent<LoadingPanel>();
@@ -49,8 +80,12 @@ public static class MenuSceneBuilder
         control.mainPanel = MainPanel;
         var (loading, clock) = MenuPanels.Loading(world, canvas, control);
         matchMaker.waitText = clock;
-        manager.m_Menus = [main, loading];
-        starter.Quality = MenuPanels.Quality(world, canvas, mute, starter);
+        manager.m_Menus = [main, shop.Owner, .. friends.All, gems.Panel, starter.Quality, loading];
+        manager.mainPanel = MainPanel;
+        // A load in progress keeps its panel; an incoming challenge is declined, so the challenger is not left waiting.
+        manager.backKeys[SceneNames.LoadingPanel] = null;
+        manager.backKeys[onlineFriends.ChallengeAnswerPanel] = () => friends.Friends.sendChallengeResponce(DeclineAnswer);
+        manager.back();
         world.CreateObject("BackKey").AddComponent<backButton>();
     }
 
@@ -71,6 +106,9 @@ public static class MenuSceneBuilder
         die.Transform.LocalRotation = Dice_Script.FaceRotation(6)!.Value;
     }
 
+    private static IEnumerable<Button> ButtonsNamed(SceneObject panel, string name) =>
+        panel.GetComponentsInChildren<Button>(includeHidden: true).Where(b => b.Owner.Name == name);
+
     private static (Button Mute, Button Who) BuildOfflineSection(World world, SceneObject c, TempAnimation starter)
     {
         const float Top = MenuOnlinePanelBuilder.Top + 246;
@@ -89,15 +127,12 @@ public static class MenuSceneBuilder
             HudStyle.Soft.WithAlpha(60), null, 26, cornerRadius: 26);
         HudStyle.Readable(who.Caption!);
 
-        var settings = UiFactory.Button(world, c, "SettingsButton", UiPlace.At(UiAnchor.Bottom, -96, -24, 180, 60), "Settings",
-            HudStyle.Soft.WithAlpha(60), starter.OPenQuality, 26, cornerRadius: 30);
-        settings.Caption!.Bold = true;
-        var mute = HudStyle.IconButton(world, c, "MuteButton", UiPlace.At(UiAnchor.Bottom, 48, -24, 60, 60), "icon-sound-on");
+        var mute = HudStyle.IconButton(world, c, "MuteButton", UiPlace.At(UiAnchor.Bottom, -70, -24, 60, 60), "icon-sound-on");
         var audio = mute.Owner.AddComponent<AudioControl>();
         audio.sprites = ["icon-sound-on", "icon-sound-off"];
         audio.muteButton = mute;
         mute.AddClickAction(audio.toggleSound);
-        var quit = UiFactory.Button(world, c, "QuitButton", UiPlace.At(UiAnchor.Bottom, 150, -24, 110, 60), "Quit",
+        var quit = UiFactory.Button(world, c, "QuitButton", UiPlace.At(UiAnchor.Bottom, 40, -24, 140, 60), "Quit",
             Palette.Red.Shade(0.8f), world.Quit, 26, cornerRadius: 30);
         quit.Caption!.Bold = true;
         return (mute, who);

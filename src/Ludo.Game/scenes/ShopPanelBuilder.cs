@@ -10,7 +10,7 @@ using Ludo.Game.Profile;
 
 namespace Ludo.Game.Scenes;
 
-/// <summary>Builds the goti shop panel for the menu: a title card, one tile a model (a window in which
+/// <summary>Builds the goti shop panel for the menu: its title card, one tile a model (a window in which
 /// the very model the match dresses the goties with turns, its name, and its shop button with the price and the lock),
 /// and a strip of coin offers paid in gems.</summary>
 public static class ShopPanelBuilder
@@ -31,16 +31,17 @@ public static class ShopPanelBuilder
     private const float TileGap = 30;
     private const float WindowHeight = 290;
     private const float PlateHeight = 118;
-    private const float TilesTop = 148;
-    private const float Left = 640 - 2 * TileWidth - 1.5f * TileGap;
+    private const float TilesTop = PanelCard.BodyTop;
     private const float WindowCorner = 26;
     private static readonly Rgba StageColour = Rgba.Hex("#1E2740");
 
     /// <summary>Builds the panel under <paramref name="parent"/> (a canvas or a menu node); the shop weighs purchases
     /// against the wallet labels <paramref name="coins"/> and <paramref name="gems"/> (the menu's profile strip, which
-    /// stays in view at the top right) and fills them from every account details answer it gets. The returned shop's
-    /// object is the panel. Call inside the world's build.</summary>
-    public static GotiShop Build(World world, SceneObject parent, BackendClient? backend, IAccountDetailsSource? account, Label coins, Label gems)
+    /// stays in view at the top right) and fills them from every account details answer it gets; <paramref name="back"/>,
+    /// when given, is the title card's back button. The returned shop's object is the panel. Call inside the world's
+    /// build.</summary>
+    public static GotiShop Build(World world, SceneObject parent, BackendClient? backend, IAccountDetailsSource? account, Label coins, Label gems,
+        Action? back = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(parent);
@@ -50,7 +51,7 @@ public static class ShopPanelBuilder
         shop.account = account;
         shop.currency1 = coins ?? throw new ArgumentNullException(nameof(coins));
         shop.currency2 = gems ?? throw new ArgumentNullException(nameof(gems));
-        Header(world, panel);
+        PanelCard.Header(world, panel, "Goti shop", "Worn by your goties in online matches.", back);
         for (var model = 0; model < GotiShop.ModelCount; model++)
         {
             var n = model;
@@ -58,15 +59,6 @@ public static class ShopPanelBuilder
         }
         Offers(world, panel, shop);
         return shop;
-    }
-
-    // The title card at the left of the top row, whose right part the menu's profile strip with the wallet takes.
-    private static void Header(World world, SceneObject panel)
-    {
-        var header = Card(world, panel, "ShopHeader", UiPlace.At(UiAnchor.TopLeft, Left, 28, 640, 104));
-        HudStyle.Readable(UiFactory.Label(world, header, "ShopTitle", UiPlace.At(UiAnchor.Left, 32, -12, 560, 60), "Goti shop", 48, HudStyle.Gold, HorizontalAlign.Left));
-        HudStyle.Readable(UiFactory.Label(world, header, "ShopHint", UiPlace.At(UiAnchor.Left, 34, 28, 560, 30),
-            "Your goties wear the model you select in every online match.", 20, HudStyle.Soft, HorizontalAlign.Left), bold: false);
     }
 
     private static SceneObject Tile(World world, SceneObject panel, int model, Action onPress)
@@ -78,12 +70,13 @@ public static class ShopPanelBuilder
         window.BorderWidth = 3;
         Preview(world, window.Owner, model);
 
-        var plate = Card(world, panel, $"GotiPlate_{model}", UiPlace.At(UiAnchor.Top, x, TilesTop + WindowHeight + 8, TileWidth, PlateHeight));
+        var plate = PanelCard.Frame(world, panel, $"GotiPlate_{model}", UiPlace.At(UiAnchor.Top, x, TilesTop + WindowHeight + 8, TileWidth, PlateHeight), 26);
         HudStyle.Readable(UiFactory.Label(world, plate, $"GotiName_{model}", UiPlace.At(UiAnchor.Top, 0, 8, TileWidth, 40), GotiModelPreference.Names[model], 30, HudStyle.Soft));
-        var button = UiFactory.Button(world, plate, $"GotiButton_{model}", UiPlace.At(UiAnchor.Bottom, 0, -12, 224, 54), Prices[model],
-            Palette.Blue, onPress, 24, cornerRadius: 27);
+        var button = UiFactory.Button(world, plate, $"GotiButton_{model}", UiPlace.At(UiAnchor.Bottom, 0, -12, 240, 54), Prices[model],
+            Palette.Blue, onPress, 22, cornerRadius: 27);
         HudStyle.Readable(button.Caption!);
-        Lock(world, button.Owner);
+        // Model 0 is everyone's, so its lock is hidden from the start.
+        Lock(world, button.Owner).SetActive(model > 0);
         return button.Owner;
     }
 
@@ -109,19 +102,20 @@ public static class ShopPanelBuilder
     }
 
     // A padlock at the button's left: the shackle a ring half behind the body.
-    private static void Lock(World world, SceneObject button)
+    private static SceneObject Lock(World world, SceneObject button)
     {
-        var icon = UiFactory.Node(world, button, ShopLabels.LockChild, UiPlace.At(UiAnchor.Left, 14, 0, 26, 30));
-        UiFactory.Image(world, icon, "Shackle", UiPlace.At(UiAnchor.Top, 0, 0, 20, 22), "ring", LockColour);
-        var body = UiFactory.Panel(world, icon, "Body", UiPlace.At(UiAnchor.Bottom, 0, 0, 24, 17), LockColour, 4);
+        var icon = UiFactory.Node(world, button, ShopLabels.LockChild, UiPlace.At(UiAnchor.Left, 10, 0, 22, 26));
+        UiFactory.Image(world, icon, "Shackle", UiPlace.At(UiAnchor.Top, 0, 0, 17, 19), "ring", LockColour);
+        var body = UiFactory.Panel(world, icon, "Body", UiPlace.At(UiAnchor.Bottom, 0, 0, 21, 15), LockColour, 4);
         body.BorderColor = HudStyle.Outline;
         body.BorderWidth = 1.5f;
+        return icon;
     }
 
     // Each offer: the coins it gives beside a button that says the gems it costs.
     private static void Offers(World world, SceneObject panel, GotiShop shop)
     {
-        var strip = Card(world, panel, "CoinOffers", UiPlace.At(UiAnchor.Top, 0, TilesTop + WindowHeight + PlateHeight + 18, 1130, 96));
+        var strip = PanelCard.Frame(world, panel, "CoinOffers", UiPlace.At(UiAnchor.Top, 0, TilesTop + WindowHeight + PlateHeight + 18, PanelCard.BodyWidth, 96), 26);
         HudStyle.Readable(UiFactory.Label(world, strip, "OffersTitle", UiPlace.At(UiAnchor.Left, 32, 0, 260, 60), "Coins for gems", 32, HudStyle.Gold, HorizontalAlign.Left));
         for (var i = 0; i < CoinOffers.Length; i++)
         {
@@ -133,13 +127,5 @@ public static class ShopPanelBuilder
                 Palette.Green, () => shop.BuyCoins(gems), 22, cornerRadius: 28);
             HudStyle.Readable(buy.Caption!);
         }
-    }
-
-    private static SceneObject Card(World world, SceneObject parent, string name, UiPlace place)
-    {
-        var card = UiFactory.Panel(world, parent, name, place, HudStyle.Backing.WithAlpha(235), 26, blocksPointer: true);
-        card.BorderColor = HudStyle.Gold.WithAlpha(200);
-        card.BorderWidth = 3;
-        return card.Owner;
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Ludo.Engine.Scene;
 using Ludo.Engine.Scenes;
-using Ludo.Engine.Ui;
 
 namespace Ludo.Game.Shell;
 
@@ -28,21 +27,23 @@ public sealed class TempAnimation : Behaviour
         StartRoutine(ShowLoading(load));
     }
 
-    /// <summary>Shows the quality panel on top of the modal stack, so that it alone takes the pointer and the back key.</summary>
-    public void OPenQuality() => World.Ui().Modals.Open(Panel);
+    /// <summary>Shows the quality panel in place of the menu's other panels; the back key closes it.</summary>
+    public void OPenQuality() => Menus.setMenus(Panel.Name);
 
-    /// <summary>Hides the quality panel.</summary>
-    public void CloseQuality() => World.Ui().Modals.Close(Panel);
+    /// <summary>Hides the quality panel: the menu shows its main panel again.</summary>
+    public void CloseQuality() => Menus.back();
 
     private IEnumerator ShowLoading(SceneLoad load)
     {
-        var menus = manager ?? throw Missing(nameof(manager));
+        var menus = Menus;
         while (!load.IsDone)
         {
             menus.setMenus(SceneNames.LoadingPanel);
             yield return null;
         }
     }
+
+    private Manager Menus => manager ?? throw Missing(nameof(manager));
 
     private SceneObject Panel => Quality ?? throw Missing(nameof(Quality));
 

@@ -1,20 +1,17 @@
 using System.Net;
-using System.Net.Http.Json;
 using System.Net.Sockets;
-using System.Text.Json;
 using Ludo.Desktop.Tests.Input;
 using Ludo.Desktop.Tests.Png;
 using Ludo.Desktop.Tests.Running;
-using Ludo.Engine;
 using Ludo.Engine.Rendering;
-using Ludo.Engine.Storage;
 using Ludo.Engine.Ui;
 using Ludo.Game.Online;
-using Ludo.Game.Platform;
 using Ludo.Game.Scenes;
 using Ludo.Game.Shell;
 using Ludo.Protocol;
 using Ludo.Server.Tests.Support;
+
+using static Ludo.Desktop.Tests.Online.MenuShots;
 
 namespace Ludo.Desktop.Tests.Online;
 
@@ -43,7 +40,7 @@ public sealed class MenuScreenshotTests : IDisposable
     public async Task TheSignedInMenuShowsTheOnlinePanelTheWalletAndThePicture()
     {
         await using var server = await TestServer.StartAsync();
-        await KeepSignInAsync(server, "quinnalexandramontgomery");
+        await KeepSignInHereAsync(server, "quinnalexandramontgomery");
 
         var (image, log) = Photograph(["--server", server.BaseAddress.ToString(), "--after", "8"]);
 
@@ -64,7 +61,7 @@ public sealed class MenuScreenshotTests : IDisposable
     public async Task AClickOnOneVersusOneShowsTheWaitWithItsClockAndCancel()
     {
         await using var server = await TestServer.StartAsync();
-        await KeepSignInAsync(server, "rosa2");
+        await KeepSignInHereAsync(server, "rosa2");
         var places = Places(world => world.LoadScene(SceneNames.Menu));
         var button = places(MatchShortCodes.OneVsOne);
         var file = Path.Combine(_folder.FullName, "wait.png");
@@ -151,56 +148,9 @@ public sealed class MenuScreenshotTests : IDisposable
 
     private string[] Args(string file, params string[] args) => ["--screenshot", file, "--quality", "1", "--data-dir", _folder.FullName, .. args];
 
-    // A kept token and "autoLogin" 1 in the data folder: the window signs in by itself, as at a player's second start.
     // The sign-in takes a second or two; the photographs wait eight, for a machine that is busy.
-    private Task KeepSignInAsync(TestServer server, string name) => KeepSignInAsync(server, name, _folder.FullName);
+    private Task KeepSignInHereAsync(TestServer server, string name) => KeepSignInAsync(server, name, _folder.FullName);
 
-    private static async Task KeepSignInAsync(TestServer server, string name, string dataDir)
-    {
-        using var http = new HttpClient { BaseAddress = server.BaseAddress };
-        using var response = await http.PostAsJsonAsync(HttpPaths.SocialAccounts.TrimStart('/'),
-            new Dictionary<string, string> { [HttpFields.DisplayName] = name, [HttpFields.Password] = "correct horse 1" });
-        Assert.True(response.IsSuccessStatusCode, $"account {name}: {(int)response.StatusCode}");
-        using var body = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
-        var token = body.RootElement.GetProperty(HttpFields.AccessToken).GetString()!;
-        var prefs = Prefs.LoadDefault(dataDir, new World().Log);
-        prefs.SetInt(Login.AutoLoginKey, 1);
-        var kept = SocialTokenFile.BesidePrefs(prefs.FilePath)!;
-        Assert.True(kept.Write(new StoredSocialToken(token, DateTimeOffset.UtcNow.AddHours(1)), out var problem), problem);
-    }
-
-    /// <summary>Where each named element lies in a 1280×720 window (top-left origin), from the same scene laid out
-    /// without a window.</summary>
-    private static Func<string, PixelRect> Places(Action<World> open)
-    {
-        var world = new World(GameScenes.CreateCatalog()) { Prefs = Prefs.InMemory() };
-        world.Screen.Width = 1280;
-        world.Screen.Height = 720;
-        open(world);
-        world.Tick(1f / 60);
-        world.Tick(1f / 60);
-        return name => UiLayout.ScreenRect(world.Find(name) ?? throw new InvalidOperationException($"Nothing shown is named '{name}'."));
-    }
-
-    private static void AssertMostlyShadeOf(PngImage image, PixelRect rect, Rgba colour, string what)
-    {
-        // The middle band of the element, clear of its rounded corners; its caption covers a part of it.
-        var left = (int)(rect.X + rect.Width * 0.1f);
-        var top = (int)(rect.Y + rect.Height * 0.25f);
-        var width = (int)(rect.Width * 0.8f);
-        var height = (int)(rect.Height * 0.5f);
-        var share = ShadeMatch.CountShadesOf(image, colour, left, top, width, height) / (double)(width * height);
-        Assert.True(share > 0.5, $"Only {share:P0} of {what} shows its colour.");
-    }
-
-    private static int DistinctColours(PngImage image, PixelRect rect)
-    {
-        var colours = new HashSet<(byte, byte, byte)>();
-        for (var y = (int)rect.Y; y < (int)(rect.Y + rect.Height); y++)
-            for (var x = (int)rect.X; x < (int)(rect.X + rect.Width); x++)
-                colours.Add(image[x, y]);
-        return colours.Count;
-    }
 
     private static Uri DeadServer()
     {

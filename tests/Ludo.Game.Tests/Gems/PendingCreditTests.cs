@@ -25,7 +25,7 @@ public sealed class PendingCreditTests
         var rig = new GemsRig(ann, shown: false);
         Assert.Equal(creditsSent, rig.CreditsSent);
         Assert.Equal(keptAfter, ann.World.Prefs.GetInt(iapManager.GemKey));
-        ann.Until(() => rig.Parts.Balance.Gems == gemsAfter, "the balance after the credit");
+        ann.Until(() => rig.Parts.Balance!.Gems == gemsAfter, "the balance after the credit");
         // Three more looks at the preference, ten seconds apart: none sends again.
         ann.World.Advance(3 * iapManager.CreditCheckSeconds + 1);
 

@@ -18,13 +18,13 @@ public sealed class StorePurchaseTests
         await using var server = await TestServer.StartAsync();
         using var ann = await SocialPlayer.CreateAsync(server, "ann");
         var rig = new GemsRig(ann);
-        ann.Until(() => rig.Parts.Balance.Gems == StartingGems, "the balance shows the starting gems");
+        ann.Until(() => rig.Parts.Balance!.Gems == StartingGems, "the balance shows the starting gems");
 
         Assert.Equal(iapTexts.Bought(100), rig.Buy(100));
-        ann.Until(() => rig.Parts.Balance.Gems == StartingGems + 100, "the balance shows the credit");
+        ann.Until(() => rig.Parts.Balance!.Gems == StartingGems + 100, "the balance shows the credit");
         ann.World.Advance(2 * iapManager.CreditCheckSeconds + 1);
 
-        Assert.Equal((StartingGems + 100).ToString(CultureInfo.InvariantCulture), rig.Parts.Balance.gems!.Text);
+        Assert.Equal((StartingGems + 100).ToString(CultureInfo.InvariantCulture), rig.Parts.Balance!.gems!.Text);
         Assert.Equal(0, ann.World.Prefs.GetInt(iapManager.GemKey));
         Assert.Equal(1, rig.CreditsSent);
         Assert.Equal(StartingGems + 100, ann.Wallet().Gems);

@@ -18,7 +18,7 @@ public sealed class VipLeaderboardTests
             using var buyer = SocialPlayer.SignIn(server, accounts[i]);
             var shop = new GemsRig(buyer);
             shop.Buy(packs[i]);
-            buyer.Until(() => shop.Parts.Balance.Gems == 50 + packs[i], "the pack is credited");
+            buyer.Until(() => shop.Parts.Balance!.Gems == 50 + packs[i], "the pack is credited");
         }
 
         using var ann = SocialPlayer.SignIn(server, accounts[0]);
@@ -45,7 +45,7 @@ public sealed class VipLeaderboardTests
             using var buyer = SocialPlayer.SignIn(server, account);
             var shop = new GemsRig(buyer);
             shop.Buy(25);
-            buyer.Until(() => shop.Parts.Balance.Gems == 75, "the pack is credited");
+            buyer.Until(() => shop.Parts.Balance!.Gems == 75, "the pack is credited");
         }
 
         using var first = SocialPlayer.SignIn(server, accounts[0]);

@@ -18,18 +18,21 @@ namespace Ludo.Game.Tests.Menu;
 
 /// <summary>The real menu reached as a player reaches it: a new account on the real server, its token kept from an
 /// earlier sign-in, so the game's first scene signs in by itself and loads "Menu", whose profile then shows the
-/// account. The online match scene is a marker here: what these tests watch is the menu up to the load.</summary>
+/// account. The online match scene is a marker here (what most of these tests watch is the menu up to the load), or,
+/// for a test that follows the player into the match, the game's own.</summary>
 internal sealed class SignedInMenu : IDisposable
 {
     public const string MatchMarker = "OnlineMatchMarker";
 
-    private SignedInMenu(TestServer server, string token, bool decodePictures)
+    private SignedInMenu(TestServer server, string token, bool decodePictures, bool realMatch)
     {
         Folder = Directory.CreateTempSubdirectory("ludo-menu-").FullName;
-        var catalog = new SceneCatalog()
-            .Add(SceneNames.Menu, MenuSceneBuilder.Build)
-            .Add(SignInSceneBuilder.SceneName, SignInSceneBuilder.Build)
-            .Add(SceneNames.OnlineMatch, w => w.CreateObject(MatchMarker));
+        var catalog = realMatch
+            ? GameScenes.CreateCatalog()
+            : new SceneCatalog()
+                .Add(SceneNames.Menu, MenuSceneBuilder.Build)
+                .Add(SignInSceneBuilder.SceneName, SignInSceneBuilder.Build)
+                .Add(SceneNames.OnlineMatch, w => w.CreateObject(MatchMarker));
         World = new World(catalog);
         Log = new MemoryLogSink();
         World.Log.AddSink(Log);
@@ -58,8 +61,8 @@ internal sealed class SignedInMenu : IDisposable
     /// <summary>A new account named <paramref name="name"/>, with <paramref name="coins"/> coins when given (else the
     /// starting wallet), signed in to the menu. The menu's world is bound to the thread it is made on, so a test
     /// awaits nothing after this.</summary>
-    public static async Task<SignedInMenu> StartAsync(TestServer server, string name, long? coins = null, bool decodePictures = true) =>
-        Open(server, await NewAccountAsync(server, name, coins), decodePictures);
+    public static async Task<SignedInMenu> StartAsync(TestServer server, string name, long? coins = null, bool decodePictures = true, bool realMatch = false) =>
+        Open(server, await NewAccountAsync(server, name, coins), decodePictures, realMatch);
 
     /// <summary>A new account's access token; with <paramref name="coins"/> its wallet starts with that many coins.</summary>
     public static async Task<string> NewAccountAsync(TestServer server, string name, long? coins = null)
@@ -71,7 +74,20 @@ internal sealed class SignedInMenu : IDisposable
     }
 
     /// <summary>The menu signed in with <paramref name="token"/>, on the calling thread.</summary>
-    public static SignedInMenu Open(TestServer server, string token, bool decodePictures = true) => new(server, token, decodePictures);
+    public static SignedInMenu Open(TestServer server, string token, bool decodePictures = true, bool realMatch = false) =>
+        new(server, token, decodePictures, realMatch);
+
+    /// <summary>The names of the menu's panels shown now.</summary>
+    public string[] ShownPanels => [.. World.FindWithTag(SetFriendData.ManagerTag)!.GetComponent<Manager>()!.m_Menus.Where(p => p.ActiveSelf).Select(p => p.Name)];
+
+    /// <summary>Presses and releases the back key, a frame each.</summary>
+    public void PressBack()
+    {
+        World.Input.SetKey(Ludo.Engine.Input.Key.Escape, true);
+        World.Tick(1f / 60);
+        World.Input.SetKey(Ludo.Engine.Input.Key.Escape, false);
+        World.Tick(1f / 60);
+    }
 
     public string Text(string labelName) => Label(labelName).Text;
 

@@ -33,7 +33,8 @@ public sealed class PanelSwitchTests
 
         var manager = rig.World.FindWithTag("Manager")!.GetComponent<Manager>()!;
 
-        Assert.Equal([MenuSceneBuilder.MainPanel, "Loading"], manager.m_Menus.Select(p => p.Name));
-        Assert.Equal([true, false], manager.m_Menus.Select(p => p.ActiveSelf));
+        Assert.Equal([MenuSceneBuilder.MainPanel, "ShopPanel", "Friends", "challengeSent", "challengeAnwserMSG", "VIP", "QualityPanel", "Loading"],
+            manager.m_Menus.Select(p => p.Name));
+        Assert.Equal([true, false, false, false, false, false, false, false], manager.m_Menus.Select(p => p.ActiveSelf));
     }
 }
