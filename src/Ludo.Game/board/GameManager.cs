@@ -73,6 +73,17 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Red's figures in goti index order.</summary>
     public List<SceneObject> redGoties = [];
 
+    /// <summary>A new list of the figures of <paramref name="colour"/> (a colour key) in goti index order; empty for
+    /// anything else.</summary>
+    public List<SceneObject> FiguresOf(string? colour) => colour switch
+    {
+        "Blue" => [.. blueGoties],
+        "Yellow" => [.. yellowGoties],
+        "Green" => [.. greenGoties],
+        "Red" => [.. redGoties],
+        _ => [],
+    };
+
     /// <summary>The four seats by colour key, filled at set-up.</summary>
     public Dictionary<string, Player> Players = [];
 

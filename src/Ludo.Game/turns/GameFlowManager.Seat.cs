@@ -8,16 +8,5 @@ public sealed partial class GameFlowManager
     public bool IsPersonSeat(string colour) => colour == myPlayerColor;
 
     /// <summary>A new list of the local seat's four figures in goti index order; empty while the seat is not known.</summary>
-    public List<SceneObject> getMyGoties()
-    {
-        var board = gameManager;
-        return myPlayerColor switch
-        {
-            "Blue" => [.. board?.blueGoties ?? []],
-            "Yellow" => [.. board?.yellowGoties ?? []],
-            "Green" => [.. board?.greenGoties ?? []],
-            "Red" => [.. board?.redGoties ?? []],
-            _ => [],
-        };
-    }
+    public List<SceneObject> getMyGoties() => gameManager?.FiguresOf(myPlayerColor) ?? [];
 }

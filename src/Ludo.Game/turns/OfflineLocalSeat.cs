@@ -14,16 +14,5 @@ public sealed class OfflineLocalSeat : Behaviour, ILocalSeatSource
     public string? myPlayerColor => flow?.humanPlayerColor is { Length: > 0 } colour ? colour : null;
 
     /// <inheritdoc />
-    public List<SceneObject> getMyGoties()
-    {
-        var board = flow?.gameManager;
-        return myPlayerColor switch
-        {
-            "Blue" => [.. board?.blueGoties ?? []],
-            "Yellow" => [.. board?.yellowGoties ?? []],
-            "Green" => [.. board?.greenGoties ?? []],
-            "Red" => [.. board?.redGoties ?? []],
-            _ => [],
-        };
-    }
+    public List<SceneObject> getMyGoties() => flow?.gameManager?.FiguresOf(myPlayerColor) ?? [];
 }
