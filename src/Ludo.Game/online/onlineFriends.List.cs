@@ -22,8 +22,13 @@ public sealed partial class onlineFriends
             ? [.. parent.Children.Where(row => row.ActiveSelf && !row.IsDestroying).Select(row => row.GetComponent<SetFriendData>()).OfType<SetFriendData>()]
             : [];
 
-    /// <summary>Asks for the friends who play the game; the reply replaces the rows.</summary>
-    public void RefreshFriends() => backend?.GameFriends(OnFriends);
+    /// <summary>Asks for the friends who play the game; the reply replaces the rows. With no connection open nothing
+    /// is asked, and an empty list says why it is empty.</summary>
+    public void RefreshFriends()
+    {
+        if (backend is { IsConnected: true }) backend.GameFriends(OnFriends);
+        else if (FriendRows.Count == 0) ShowNote(onlineFriendsTexts.ListNotLoaded);
+    }
 
     // The rows are made as the reply comes, before any picture: a picture only fills its row's image later, so two
     // refreshes in flight never leave a friend twice on the list.

@@ -1,5 +1,6 @@
 using Ludo.Engine;
 using Ludo.Engine.Input;
+using Ludo.Engine.Logging;
 using Ludo.Engine.Storage;
 using Ludo.Engine.Ui;
 using Ludo.Game.Online;
@@ -77,12 +78,15 @@ public sealed class MenuPanelTests
     [Fact]
     public void TheFriendsListOfAPlayerNotSignedInSaysWhyItIsEmptyRatherThanWait()
     {
-        var world = MenuWorld(null);
+        var log = new MemoryLogSink();
+        var world = MenuWorld(null, log);
         UiTap.Tap(world, "FriendsButton");
         world.Advance(0.1);
 
         Assert.Equal(onlineFriendsTexts.ListNotLoaded, world.Find("NoFriends")!.GetComponent<Label>()!.Text);
         Assert.Empty(world.FindComponent<onlineFriends>()!.FriendRows);
+        // With no connection nothing is asked, so no failed request is logged.
+        Assert.DoesNotContain(log.Texts, text => text.Contains("GameFriends", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -99,9 +103,10 @@ public sealed class MenuPanelTests
 
     private static string[] Shown(World world) => [.. world.FindComponent<Manager>()!.m_Menus.Where(p => p.ActiveSelf).Select(p => p.Name)];
 
-    private static World MenuWorld(Uri? server)
+    private static World MenuWorld(Uri? server, MemoryLogSink? log = null)
     {
         var world = new World(GameScenes.CreateCatalog()) { Prefs = Prefs.InMemory() };
+        if (log is not null) world.Log.AddSink(log);
         if (server is not null) OnlineEndpoint.Of(world).UseServer(server);
         world.LoadScene(SceneNames.Menu);
         world.Advance(0.1);
